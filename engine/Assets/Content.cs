@@ -1,0 +1,211 @@
+using System.Text.Json;
+using Engine.Core;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// Resources by path from the content folder, without extension ("Data/Scenarios"). Each path and kind is
+/// loaded once and shared. Templates and data assets may also be registered as builders under a path.
+/// Loaders for more kinds (sprites, clips) are added by the layers that own them.
+/// </summary>
+public static class Content
+{
+    private static readonly Dictionary<(string Path, Type Type), EngineObject> Loaded = new();
+    private static readonly Dictionary<string, Func<SceneObject>> Templates = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<DataAsset>> DataBuilders = new(StringComparer.Ordinal);
+    private static readonly List<ContentLoader> Loaders = new();
+    private static string? root;
+
+    static Content()
+    {
+        Runtime.Resetting += Loaded.Clear;
+        AddLoader(new ContentLoader(typeof(TextAsset), [".txt", ".json", ".xml", ".csv", ".bytes"], (file, _) => new TextAsset(File.ReadAllBytes(file))));
+        AddLoader(new ContentLoader(typeof(DataAsset), [".json"], LoadDataAsset));
+    }
+
+    /// <summary>The content folder: WOBBO_CONTENT, else "content" beside the program, else the repository's.</summary>
+    public static string Root
+    {
+        get => root ??= FindRoot();
+        set
+        {
+            root = value;
+            Loaded.Clear();
+        }
+    }
+
+    /// <summary>Reads JSON into a data asset's type; the serialisation layer may replace it.</summary>
+    public static Func<string, Type, object?> DataAssetReader { get; set; } =
+        (json, type) => JsonSerializer.Deserialize(json, type, new JsonSerializerOptions { IncludeFields = true });
+
+    public static void AddLoader(ContentLoader loader) => Loaders.Insert(0, loader);
+
+    public static void RegisterTemplate(string path, Func<SceneObject> build) => Templates[path] = build;
+
+    public static void RegisterDataAsset(string path, Func<DataAsset> build) => DataBuilders[path] = build;
+
+    public static T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));
+
+    public static EngineObject? Load(string path, Type type)
+    {
+        path = Normalise(path);
+        if (Loaded.TryGetValue((path, type), out var cached) && !cached.destroyed)
+            return cached;
+        var asset = Create(path, type);
+        if (asset is not null)
+            Loaded[(path, type)] = asset;
+        return asset;
+    }
+
+    /// <summary>Every asset of the kind under a folder, files and registered builders, ordered by path.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : EngineObject
+    {
+        folder = Normalise(folder).TrimEnd('/');
+        var prefix = folder.Length == 0 ? string.Empty : folder + "/";
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        var directory = Path.Combine(Root, folder);
+        if (Directory.Exists(directory))
+        {
+            foreach (var loader in LoadersFor(typeof(T)))
+            {
+                foreach (var file in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories))
+                {
+                    if (loader.Extensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
+                        paths.Add(Normalise(Path.ChangeExtension(Path.GetRelativePath(Root, file), null)));
+                }
+            }
+        }
+
+        var builders = typeof(T) == typeof(SceneObject) ? Templates.Keys : typeof(DataAsset).IsAssignableFrom(typeof(T)) ? DataBuilders.Keys : Enumerable.Empty<string>();
+        foreach (var key in builders)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                paths.Add(key);
+        }
+
+        var results = new List<T>();
+        foreach (var path in paths)
+        {
+            if (Load(path, typeof(T)) is T asset)
+                results.Add(asset);
+        }
+
+        return results;
+    }
+
+    private static EngineObject? Create(string path, Type type)
+    {
+        if (type == typeof(SceneObject))
+            return BuildTemplate(path);
+        if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
+            return Announce(Guarded(path, () => builder()), type);
+
+        foreach (var loader in LoadersFor(type))
+        {
+            foreach (var extension in loader.Extensions)
+            {
+                var file = Path.Combine(Root, path + extension);
+                if (!File.Exists(file))
+                    continue;
+                var asset = Guarded(path, () => loader.Load(file, type));
+                if (asset is not null)
+                    asset.Name = Path.GetFileName(path);
+                return asset is DataAsset ? Announce(asset, type) : asset;
+            }
+        }
+
+        return null;
+
+        static EngineObject? Announce(EngineObject? asset, Type type)
+        {
+            if (asset is DataAsset data && type.IsInstanceOfType(data))
+            {
+                try
+                {
+                    data.OnLoaded();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, data);
+                }
+
+                return data;
+            }
+
+            return null;
+        }
+    }
+
+    private static SceneObject? BuildTemplate(string path)
+    {
+        if (!Templates.TryGetValue(path, out var build))
+            return null;
+        Lifecycle.Suspend();
+        SceneObject? template = null;
+        try
+        {
+            template = build();
+            template.Name = template.Name.Length == 0 ? Path.GetFileName(path) : template.Name;
+            Runtime.PutInTemplateStore(template);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Content | template '" + path + "' failed to build: " + e.Message);
+        }
+        finally
+        {
+            Lifecycle.Resume();
+        }
+
+        if (template is not null)
+            Lifecycle.RefreshActivation(template);
+        return template;
+    }
+
+    private static EngineObject? LoadDataAsset(string file, Type type)
+    {
+        var value = DataAssetReader(File.ReadAllText(file), type);
+        return value as EngineObject;
+    }
+
+    private static EngineObject? Guarded(string path, Func<EngineObject?> load)
+    {
+        try
+        {
+            return load();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Content | '" + path + "' could not be loaded: " + e.GetType().Name + " - " + e.Message);
+            return null;
+        }
+    }
+
+    private static IEnumerable<ContentLoader> LoadersFor(Type type)
+    {
+        foreach (var loader in Loaders)
+        {
+            if (loader.AssetType.IsAssignableFrom(type))
+                yield return loader;
+        }
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/').TrimStart('/');
+
+    private static string FindRoot()
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable("WOBBO_CONTENT");
+        if (!string.IsNullOrEmpty(fromEnvironment))
+            return fromEnvironment;
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+            return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
+                return Path.Combine(dir.FullName, "content");
+        }
+
+        return beside;
+    }
+}

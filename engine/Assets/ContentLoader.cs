@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Engine.Assets;
+
+/// <summary>Turns a file under the content folder into an asset of one kind.</summary>
+/// <param name="AssetType">The kind (and its subclasses) this loader makes.</param>
+/// <param name="Extensions">File endings it reads, with the dot.</param>
+/// <param name="Load">File path and requested type to asset; null when the file cannot be read.</param>
+public sealed record ContentLoader(Type AssetType, string[] Extensions, Func<string, Type, EngineObject?> Load);

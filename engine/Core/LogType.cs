@@ -1,0 +1,9 @@
+namespace Engine.Core;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

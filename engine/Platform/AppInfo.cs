@@ -1,0 +1,60 @@
+using System.Reflection;
+
+namespace Engine.Platform;
+
+/// <summary>Facts about the running application. Tests may set the platform and the device language.</summary>
+public static class AppInfo
+{
+    private static string? deviceLanguage;
+
+    public static RuntimePlatform Platform { get; set; } =
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsDesktop :
+        OperatingSystem.IsMacOS() ? RuntimePlatform.MacDesktop : RuntimePlatform.LinuxDesktop;
+
+    public static bool IsMobile => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
+
+    public static bool IsEditor => false;
+
+    public static bool IsDevelopmentBuild { get; set; }
+#if DEBUG
+        = true;
+#endif
+
+    public static string Identifier { get; set; } = "town.wobbo.shopping";
+
+    public static string ProductName { get; set; } = "Wobbo Town";
+
+    public static string Version { get; set; } =
+        Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    public static int ScreenWidth { get; set; } = 1280;
+
+    public static int ScreenHeight { get; set; } = 720;
+
+    /// <summary>The device language as an English name ("Russian"), from LC_ALL, LC_MESSAGES, then LANG.</summary>
+    public static string DeviceLanguage
+    {
+        get => deviceLanguage ??= LanguageFromEnvironment();
+        set => deviceLanguage = value;
+    }
+
+    /// <summary>Raised by <see cref="Quit"/>; the host ends the frame loop.</summary>
+    public static event Action? QuitRequested;
+
+    public static void Quit() => QuitRequested?.Invoke();
+
+    internal static string LanguageFromEnvironment()
+    {
+        foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = Environment.GetEnvironmentVariable(variable);
+            if (string.IsNullOrEmpty(value))
+                continue;
+            var name = LocaleNames.EnglishNameOf(value);
+            if (name is not null)
+                return name;
+        }
+
+        return "Unknown";
+    }
+}

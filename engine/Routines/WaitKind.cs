@@ -1,0 +1,11 @@
+namespace Engine.Routines;
+
+internal enum WaitKind
+{
+    Frame,
+    ScaledSeconds,
+    RealSeconds,
+    EndOfFrame,
+    FixedStep,
+    Routine,
+}

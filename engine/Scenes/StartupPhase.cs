@@ -1,0 +1,7 @@
+namespace Engine.Scenes;
+
+public enum StartupPhase
+{
+    BeforeFirstScene,
+    AfterFirstScene,
+}

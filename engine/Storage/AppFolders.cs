@@ -1,0 +1,48 @@
+using Engine.Assets;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Where the game may write: the data folder ($XDG_DATA_HOME or ~/.local/share, then wobbo-town) and the
+/// cache folder ($XDG_CACHE_HOME or ~/.cache, then wobbo-town). Tests point both at a temporary folder.
+/// </summary>
+public static class AppFolders
+{
+    public const string AppFolderName = "wobbo-town";
+
+    private static string? data;
+    private static string? cache;
+
+    public static string Data
+    {
+        get => data ??= Path.Combine(FromEnvironment("XDG_DATA_HOME", ".local/share"), AppFolderName);
+        set => data = value;
+    }
+
+    public static string Cache
+    {
+        get => cache ??= Path.Combine(FromEnvironment("XDG_CACHE_HOME", ".cache"), AppFolderName);
+        set => cache = value;
+    }
+
+    /// <summary>Content shipped beside the game that is read as files, such as local bundles.</summary>
+    public static string StreamingContent => Path.Combine(Content.Root, "StreamingAssets");
+
+    /// <summary>Points both writable folders under one root, for tests.</summary>
+    public static void UseRoot(string root)
+    {
+        data = Path.Combine(root, "data");
+        cache = Path.Combine(root, "cache");
+    }
+
+    private static string FromEnvironment(string variable, string homeRelative)
+    {
+        var value = Environment.GetEnvironmentVariable(variable);
+        if (!string.IsNullOrEmpty(value) && Path.IsPathRooted(value))
+            return value;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home))
+            home = Path.GetTempPath();
+        return Path.Combine(home, homeRelative);
+    }
+}

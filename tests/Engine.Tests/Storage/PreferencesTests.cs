@@ -1,0 +1,115 @@
+using Engine.Storage;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Storage;
+
+public class PreferencesTests : EngineTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("prefs-").FullName;
+    private string FilePath => Path.Combine(folder, "preferences.json");
+
+    public PreferencesTests() => Preferences.FilePath = FilePath;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    private void Reopen() => Preferences.FilePath = FilePath;
+
+    private void SaveGood()
+    {
+        Preferences.SetInt("maxPrice", 4);
+        Preferences.SetFloat("VornMainVolume", 0.75f);
+        Preferences.SetString("CurrentLanguage", "Русский");
+        Preferences.Save();
+        Preferences.SetInt("maxPrice", 5);
+        Preferences.Save();
+    }
+
+    [Fact]
+    public void Values_survive_a_reopen_and_each_key_holds_one_kind()
+    {
+        SaveGood();
+        Reopen();
+        Assert.Equal(5, Preferences.GetInt("maxPrice"));
+        Assert.Equal(0.75f, Preferences.GetFloat("VornMainVolume"));
+        Assert.Equal("Русский", Preferences.GetString("CurrentLanguage"));
+        Assert.Contains("Русский", File.ReadAllText(FilePath));
+
+        Preferences.SetString("maxPrice", "x");
+        Assert.Equal(0, Preferences.GetInt("maxPrice"));
+        Assert.Equal(-1, Preferences.GetInt("absent", -1));
+        Preferences.DeleteKey("maxPrice");
+        Assert.False(Preferences.HasKey("maxPrice"));
+        Preferences.DeleteAll();
+        Assert.False(Preferences.HasKey("CurrentLanguage"));
+    }
+
+    public static TheoryData<string, byte[]> Damage => new()
+    {
+        { "corrupt", "{\"Ints\":{\"maxPrice\":"u8.ToArray() },
+        { "zero-filled", new byte[512] },
+        { "empty", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void Damaged_file_is_set_aside_and_the_backup_is_used(string kind, byte[] bytes)
+    {
+        SaveGood();
+        File.WriteAllBytes(FilePath, bytes);
+        Reopen();
+
+        // The backup holds the save before the last one.
+        Assert.Equal(4, Preferences.GetInt("maxPrice"));
+        Assert.Equal("Русский", Preferences.GetString("CurrentLanguage"));
+        Assert.True(File.Exists(FilePath + ".corrupt"), kind);
+        Assert.Single(Logged, e => e.Message.Contains("unreadable"));
+
+        Preferences.Save();
+        Reopen();
+        Assert.Equal(4, Preferences.GetInt("maxPrice"));
+    }
+
+    [Fact]
+    public void Damaged_file_without_backup_gives_defaults()
+    {
+        File.WriteAllText(FilePath, "not json");
+        Reopen();
+        Assert.False(Preferences.HasKey("maxPrice"));
+        Assert.True(File.Exists(FilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void Stray_temporary_file_is_ignored_and_the_last_good_values_stay()
+    {
+        SaveGood();
+        File.WriteAllText(FilePath + ".tmp", "{\"Ints\":{\"maxPrice\":99}}");
+        Reopen();
+        Assert.Equal(5, Preferences.GetInt("maxPrice"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Missing_file_gives_defaults_and_nothing_is_logged()
+    {
+        Reopen();
+        Assert.Equal(3, Preferences.GetInt("countOfOpenGame", 3));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_save_into_an_unwritable_place_is_logged_and_values_stay_in_memory()
+    {
+        var blocker = Path.Combine(folder, "blocker");
+        File.WriteAllText(blocker, "a file where a folder should be");
+        Preferences.FilePath = Path.Combine(blocker, "preferences.json");
+        Preferences.SetInt("k", 1);
+        Preferences.Save();
+        Assert.True(Preferences.HasUnsavedChanges);
+        Assert.Equal(1, Preferences.GetInt("k"));
+        Assert.Contains(Logged, e => e.Type == Engine.Core.LogType.Error);
+    }
+}
