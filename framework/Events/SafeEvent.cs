@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Core;
 
@@ -35,6 +36,8 @@ public sealed class SafeEvent<T>
 
     public static implicit operator bool(SafeEvent<T>? value) => value is not null && value.invocationList.Count > 0;
 
+    [return: NotNullIfNotNull(nameof(value))]
+    [return: NotNullIfNotNull(nameof(handler))]
     public static SafeEvent<T>? operator +(SafeEvent<T>? value, T? handler)
     {
         if (handler is null)
@@ -45,6 +48,7 @@ public sealed class SafeEvent<T>
         return value;
     }
 
+    [return: NotNullIfNotNull(nameof(value))]
     public static SafeEvent<T>? operator -(SafeEvent<T>? value, T? handler)
     {
         if (value is not null && handler is not null)
@@ -58,8 +62,8 @@ public sealed class SafeEvent<T>
     }
 
     /// <summary>
-    /// Calls every handler in order, handlers added meanwhile included; a handler may remove itself while it runs.
-    /// When a handler removes the one after it, the walk goes on from the handler's new neighbour.
+    /// Calls every handler in order, handlers added meanwhile included. A handler may remove itself or others
+    /// while it runs: the walk goes on from its neighbour as the list then stands.
     /// </summary>
     public void Invoke(params object?[]? arguments)
     {
@@ -70,8 +74,10 @@ public sealed class SafeEvent<T>
             var next = node.Next;
             if (!Call(node.Value, arguments, "SafeEvent remove with TargetInvocationException: ") && node.List == list)
                 list.Remove(node);
-            if (next is not null && next.List != list)
-                next = node.List == list ? node.Next : null;
+            if (node.List == list)
+                next = node.Next;
+            else if (next is not null && next.List != list)
+                next = null;
             node = next;
         }
     }
