@@ -32,7 +32,12 @@ public sealed partial class CoroutineHandler : AgentObject<CoroutineHandler>
     /// <summary>A wait-then-call routine, not started.</summary>
     public static Wait InstructionCallback(object? instruction, Action callback, bool repeating = false) => new(instruction, callback, repeating);
 
-    public static void Stop(Routine? handle) => handle?.Stop();
+    /// <summary>Stops a routine of the global or the scene runner; routines of other components are left alone.</summary>
+    public static void Stop(Routine? handle)
+    {
+        if (handle is not null && (ReferenceEquals(handle.Host, Instance) || ReferenceEquals(handle.Host, sceneRunner)))
+            handle.Stop();
+    }
 
     /// <summary>Stops the routine with this body on whichever runner runs it.</summary>
     public static void Stop(IEnumerator? routine)

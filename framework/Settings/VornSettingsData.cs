@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Engine.Assets;
 using Engine.Platform;
 using Vorn.Localization;
@@ -57,4 +58,17 @@ public class VornSettingsData : DataAsset
     /// <summary>The content version as a folder name; empty while the version is unset.</summary>
     public string global_assets_version_folder =>
         custom_global_assets_version == UnsetAssetsVersion ? string.Empty : global_assets_version.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A null written into the asset by hand takes the default, so no service meets a missing value.</summary>
+    protected override void OnLoaded()
+    {
+        VornSettingsData? defaults = null;
+        foreach (var field in typeof(VornSettingsData).GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (field.FieldType.IsValueType || field.GetValue(this) is not null)
+                continue;
+            defaults ??= new VornSettingsData();
+            field.SetValue(this, field.GetValue(defaults));
+        }
+    }
 }

@@ -12,6 +12,10 @@ public class CoroutineHandlerTests : FrameworkTest
 {
     private readonly List<string> marks = [];
 
+    private sealed class OwnHost : Component
+    {
+    }
+
     public CoroutineHandlerTests()
     {
         Host.Registry.Add("A", 1, _ => { }).Add("B", 2, _ => { });
@@ -73,6 +77,8 @@ public class CoroutineHandlerTests : FrameworkTest
         var sceneA = CoroutineHandler.StartOnScene(Ticks("a"));
         var sceneB = CoroutineHandler.StartOnScene(Ticks("b"));
         var kept = CoroutineHandler.Start(Ticks("kept"));
+        var foreign = new SceneObject("own host").AddComponent<OwnHost>().StartRoutine(Ticks("foreign"));
+        CoroutineHandler.Stop(foreign);
 
         CoroutineHandler.Stop(body);
         CoroutineHandler.Stop(byHandle);
@@ -85,6 +91,7 @@ public class CoroutineHandlerTests : FrameworkTest
         Assert.False(sceneA.IsRunning);
         Assert.False(sceneB.IsRunning);
         Assert.True(kept.IsRunning);
+        Assert.True(foreign.IsRunning);
     }
 
     [Fact]

@@ -107,6 +107,21 @@ public class SettingsTests : FrameworkTest
     }
 
     [Fact]
+    public void Nulls_in_the_asset_take_the_defaults()
+    {
+        WriteContent("ProjectSettings.json", """
+            { "first_scene_name": null, "available_languages": null, "localized_text_path": null, "transition_duration": 2 }
+            """);
+
+        var settings = VornSettings.settings;
+
+        Assert.Equal("MainMenu", settings.first_scene_name);
+        Assert.Equal([Languages.Language.English, Languages.Language.Russian], settings.available_languages);
+        Assert.Equal("LanguageText/Text", settings.localized_text_path.prefix);
+        Assert.Equal(2f, settings.transition_duration);
+    }
+
+    [Fact]
     public void A_corrupt_asset_is_reported_once_and_the_defaults_are_used()
     {
         WriteContent("ProjectSettings.json", "{ \"first_scene_name\": ");
