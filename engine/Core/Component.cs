@@ -78,6 +78,9 @@ public abstract class Component : EngineObject
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Stops the routine started here with this enumerator as its body.</summary>
+    public void StopRoutine(IEnumerator routine) => RoutineRunner.StopByBody(this, routine);
+
     /// <summary>Stops every routine started here under that name.</summary>
     public void StopRoutine(string name) => RoutineRunner.StopByName(this, name);
 

@@ -18,6 +18,7 @@ public static class Runtime
     internal static Scene? sceneUnderConstruction;
     private static Scene? persistentScene;
     private static Scene? templateStore;
+    private static int mainThreadId;
 
     /// <summary>Raised by <see cref="Reset"/> so every static service can drop what it holds.</summary>
     public static event Action? Resetting;
@@ -27,6 +28,12 @@ public static class Runtime
 
     /// <summary>True while the host runs a frame; loads asked for then wait for the end of the frame.</summary>
     public static bool InFrame { get; internal set; }
+
+    /// <summary>
+    /// True on the thread that runs the frame loop, and on any thread before the loop has started.
+    /// The world is not thread-safe: objects and components are only created on this thread.
+    /// </summary>
+    public static bool IsMainThread => mainThreadId == 0 || mainThreadId == Environment.CurrentManagedThreadId;
 
     internal static Scene PersistentScene => persistentScene ??= new Scene("KeepAcrossScenes", -1) { IsLoaded = true };
 
@@ -53,9 +60,20 @@ public static class Runtime
         templateStore = null;
         LiveObjectCount = 0;
         InFrame = false;
+        mainThreadId = 0;
         Lifecycle.Reset();
         Time.GameTime.Reset();
         Layers.ResetToDefaults();
+    }
+
+    /// <summary>The loop calls this as it starts and each frame, so the thread that runs it owns the world.</summary>
+    internal static void MarkMainThread() => mainThreadId = Environment.CurrentManagedThreadId;
+
+    /// <summary>Refuses to change the world from another thread; work from there goes through a queue run on the main thread.</summary>
+    internal static void EnsureMainThread(string operation, string name)
+    {
+        if (!IsMainThread)
+            throw new InvalidOperationException(operation + " | called off the main thread | name = " + name);
     }
 
     /// <summary>Where new root objects go: the scene being built, else the active scene (one is made if none is open).</summary>

@@ -20,6 +20,7 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject(string name, Transform? parent)
     {
+        Runtime.EnsureMainThread("SceneObject", name);
         Name = name;
         Transform = new Transform();
         Attach(Transform);
@@ -60,6 +61,7 @@ public sealed class SceneObject : EngineObject
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException("SceneObject.AddComponent | type is not a concrete component | type = " + type.Name, nameof(type));
+        Runtime.EnsureMainThread("SceneObject.AddComponent", type.Name);
         foreach (var partner in ComponentTypeInfo.Of(type).Requires)
         {
             if (GetComponent(partner) is null)

@@ -34,6 +34,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs the before-scene hooks, opens the first scene, then runs the after-scene hooks.</summary>
     public void Start(string? firstScene, IEnumerable<Assembly> hookAssemblies)
     {
+        Runtime.MarkMainThread();
         SceneDirector.Registry = Registry;
         if (!subscribed)
         {
@@ -51,6 +52,7 @@ public sealed class GameLoop : IDisposable
     public void RunFrame(float realDelta)
     {
         Runtime.InFrame = true;
+        Runtime.MarkMainThread();
         try
         {
             GameTime.BeginFrame(realDelta);

@@ -69,6 +69,16 @@ internal static class RoutineRunner
         }
     }
 
+    public static void StopByBody(Component host, IEnumerator body)
+    {
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var r = Running[i];
+            if (!r.stopped && ReferenceEquals(r.Host, host) && r.depth > 0 && ReferenceEquals(r.stack[0], body))
+                Stop(r);
+        }
+    }
+
     public static void StopAllOn(SceneObject obj)
     {
         foreach (var c in obj.components)

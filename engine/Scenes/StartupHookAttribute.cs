@@ -1,8 +1,8 @@
 namespace Engine.Scenes;
 
-/// <summary>Marks a static parameterless method that the host runs once at start-up, in the given phase.</summary>
+/// <summary>Marks a static parameterless method that the host runs once at start-up, in the given phase; derived markers count too.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class StartupHookAttribute(StartupPhase phase) : Attribute
+public class StartupHookAttribute(StartupPhase phase) : Attribute
 {
     public StartupPhase Phase { get; } = phase;
 }

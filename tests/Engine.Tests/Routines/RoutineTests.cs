@@ -190,6 +190,25 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Stop_by_body_stops_only_the_routine_running_that_enumerator()
+    {
+        Host.Start();
+        var host = NewHost();
+        var marks = new List<string>();
+        var body = Marks(marks, null, "a");
+        var a = host.StartRoutine(body);
+        var b = host.StartRoutine(Marks(marks, null, "b"));
+        NewHost().StopRoutine(body);
+        Assert.True(a.IsRunning);
+
+        host.StopRoutine(body);
+        Host.Step();
+        Assert.False(a.IsRunning);
+        Assert.False(b.IsRunning);
+        Assert.Equal(["a:begin", "b:begin", "b:end"], marks);
+    }
+
+    [Fact]
     public void Starting_on_an_inactive_object_is_refused_with_a_logged_error()
     {
         Host.Start();

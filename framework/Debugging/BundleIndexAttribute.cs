@@ -1,0 +1,7 @@
+namespace Vorn;
+
+/// <summary>Marks an integer field that holds a content-bundle index.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class BundleIndexAttribute : Attribute
+{
+}
