@@ -159,6 +159,7 @@ public static class Content
 
         if (template is not null)
             Lifecycle.RefreshActivation(template);
+        Lifecycle.FlushHeld();
         return template;
     }
 

@@ -11,14 +11,28 @@ internal static class Lifecycle
 {
     private static readonly List<(EngineObject Target, float Due)> DestroyQueue = new(64);
     private static readonly List<(EngineObject Target, float Due)> DueNow = new(64);
+    private static readonly List<Component> Held = new(64);
     private static int suspended;
 
     public static bool Suspended => suspended > 0;
 
     public static void Suspend() => suspended++;
 
-    /// <summary>Ends a hold; the caller then refreshes the roots it built to deliver what was held back.</summary>
+    /// <summary>Ends a hold; the caller then refreshes the roots it built and calls <see cref="FlushHeld"/>.</summary>
     public static void Resume() => suspended--;
+
+    /// <summary>
+    /// Once no hold is left, delivers what was held back to components outside the refreshed roots
+    /// (a service a recipe created under the persistent container, say).
+    /// </summary>
+    public static void FlushHeld()
+    {
+        if (suspended > 0)
+            return;
+        for (var i = 0; i < Held.Count; i++)
+            Sync(Held[i]);
+        Held.Clear();
+    }
 
     /// <summary>Recomputes active-in-hierarchy for the subtree and syncs every component in it.</summary>
     public static void RefreshActivation(SceneObject obj)
@@ -47,8 +61,14 @@ internal static class Lifecycle
 
     public static void Sync(Component c)
     {
-        if (c.destroyed || c.owner is null || c is Transform || suspended > 0)
+        if (c.destroyed || c.owner is null || c is Transform)
             return;
+        if (suspended > 0)
+        {
+            Held.Add(c);
+            return;
+        }
+
         var obj = c.owner;
         if (obj.activeInHierarchy && !c.created)
         {
@@ -135,6 +155,7 @@ internal static class Lifecycle
     {
         DestroyQueue.Clear();
         DueNow.Clear();
+        Held.Clear();
         suspended = 0;
     }
 

@@ -51,6 +51,7 @@ internal static class TemplateCloner
         }
 
         Lifecycle.RefreshActivation(root);
+        Lifecycle.FlushHeld();
         return root;
     }
 

@@ -202,6 +202,7 @@ public static class SceneDirector
             scene.IsLoaded = true;
             foreach (var root in scene.roots.ToArray())
                 Lifecycle.RefreshActivation(root);
+            Lifecycle.FlushHeld();
         }
         finally
         {

@@ -209,6 +209,21 @@ public class LifecycleTests : EngineTest
         Assert.Same(root.Transform.GetChild(1).SceneObject.GetComponent<Recorder>(), root.GetComponentInChildren<Recorder>());
     }
 
+    [Fact]
+    public void Object_kept_across_scenes_by_a_recipe_still_comes_alive()
+    {
+        Host.Registry.Add("Fixture", 0, _ =>
+        {
+            var service = new SceneObject("service");
+            EngineObject.KeepAcrossScenes(service);
+            var r = service.AddComponent<Recorder>();
+            r.Label = "service";
+        });
+        Host.Start("Fixture");
+
+        Assert.Equal(["service:Create", "service:Enable"], journal);
+    }
+
     private sealed class FieldProbe : Component
     {
         public int Value;
