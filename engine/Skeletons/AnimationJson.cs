@@ -12,7 +12,7 @@ internal static class AnimationJson
         {
             JsonFields.RequireObject(json, context + " animation");
             var name = JsonFields.Name(json, context + " animation");
-            data.Add(Read(json, name, data, context + " animation '" + name + "'"));
+            data.Add(Read(json, name, data, context + " animation '" + name + "'"), context);
         }
     }
 

@@ -31,7 +31,7 @@ public static class AtlasJson
 
         var atlas = new SkeletonAtlas(pages) { Name = name };
         foreach (var region in regions)
-            atlas.Add(region);
+            atlas.Add(region, context);
         return atlas;
     }
 

@@ -17,10 +17,10 @@ public sealed class SkeletonAtlas : EngineObject
 
     public AtlasRegion? FindRegion(string name) => byName.GetValueOrDefault(name);
 
-    internal void Add(AtlasRegion region)
+    internal void Add(AtlasRegion region, string context)
     {
         if (!byName.TryAdd(region.Name, region))
-            throw new FormatException("SkeletonAtlas | region '" + region.Name + "' appears twice");
+            throw JsonFields.Fail(context, "region '" + region.Name + "' appears twice");
         regions.Add(region);
     }
 }

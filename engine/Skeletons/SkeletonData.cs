@@ -74,17 +74,17 @@ public sealed class SkeletonData : EngineObject
         return null;
     }
 
-    internal void Add(BoneData bone) => AddNamed(bones, bonesByName, bone.Name, bone, "bone");
+    internal void Add(BoneData bone, string context) => AddNamed(bones, bonesByName, bone.Name, bone, "bone", context);
 
-    internal void Add(SlotData slot) => AddNamed(slots, slotsByName, slot.Name, slot, "slot");
+    internal void Add(SlotData slot, string context) => AddNamed(slots, slotsByName, slot.Name, slot, "slot", context);
 
-    internal void Add(EventData data) => AddNamed(events, eventsByName, data.Name, data, "event");
+    internal void Add(EventData data, string context) => AddNamed(events, eventsByName, data.Name, data, "event", context);
 
-    internal void Add(Animation animation) => AddNamed(animations, animationsByName, animation.Name, animation, "animation");
+    internal void Add(Animation animation, string context) => AddNamed(animations, animationsByName, animation.Name, animation, "animation", context);
 
-    internal void Add(Skin skin)
+    internal void Add(Skin skin, string context)
     {
-        AddNamed(skins, skinsByName, skin.Name, skin, "skin");
+        AddNamed(skins, skinsByName, skin.Name, skin, "skin", context);
         if (skin.Name != SkeletonJson.DefaultSkinName)
             return;
         DefaultSkin = skin;
@@ -92,10 +92,10 @@ public sealed class SkeletonData : EngineObject
         skins.Insert(0, skin);
     }
 
-    private void AddNamed<T>(List<T> list, Dictionary<string, T> byName, string name, T item, string kind)
+    private static void AddNamed<T>(List<T> list, Dictionary<string, T> byName, string name, T item, string kind, string context)
     {
         if (!byName.TryAdd(name, item))
-            throw new FormatException("SkeletonData | " + kind + " '" + name + "' appears twice");
+            throw JsonFields.Fail(context, kind + " '" + name + "' appears twice");
         list.Add(item);
     }
 }

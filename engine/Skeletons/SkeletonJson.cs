@@ -56,7 +56,7 @@ public static class SkeletonJson
             BoneData? parent = null;
             if (JsonFields.String(json, "parent", boneContext) is { } parentName)
                 parent = data.FindBone(parentName) ?? throw JsonFields.Fail(boneContext, "parent '" + parentName + "' is not an earlier bone");
-            data.Add(new BoneData(data.Bones.Count, name, parent)
+            var bone = new BoneData(data.Bones.Count, name, parent)
             {
                 Length = JsonFields.Float(json, "length", 0f, boneContext),
                 X = JsonFields.Float(json, "x", 0f, boneContext),
@@ -64,7 +64,8 @@ public static class SkeletonJson
                 Rotation = JsonFields.Float(json, "rotation", 0f, boneContext),
                 ScaleX = JsonFields.Float(json, "scaleX", 1f, boneContext),
                 ScaleY = JsonFields.Float(json, "scaleY", 1f, boneContext),
-            });
+            };
+            data.Add(bone, context);
         }
 
         if (data.Bones.Count == 0)
@@ -80,11 +81,12 @@ public static class SkeletonJson
             var slotContext = context + " slot '" + name + "'";
             var boneName = JsonFields.Name(json, slotContext, "bone");
             var bone = data.FindBone(boneName) ?? throw JsonFields.Fail(slotContext, "bone '" + boneName + "' does not exist");
-            data.Add(new SlotData(data.Slots.Count, name, bone)
+            var slot = new SlotData(data.Slots.Count, name, bone)
             {
                 Color = JsonFields.Color(json, "color", Color.White, slotContext),
                 AttachmentName = JsonFields.String(json, "attachment", slotContext),
-            });
+            };
+            data.Add(slot, context);
         }
     }
 
@@ -95,11 +97,12 @@ public static class SkeletonJson
             JsonFields.RequireObject(json, context + " event");
             var name = JsonFields.Name(json, context + " event");
             var eventContext = context + " event '" + name + "'";
-            data.Add(new EventData(
+            var eventData = new EventData(
                 name,
                 JsonFields.Int(json, "int", 0, eventContext),
                 JsonFields.Float(json, "float", 0f, eventContext),
-                JsonFields.String(json, "string", eventContext) ?? string.Empty));
+                JsonFields.String(json, "string", eventContext) ?? string.Empty);
+            data.Add(eventData, context);
         }
     }
 
@@ -113,7 +116,7 @@ public static class SkeletonJson
             var skinContext = context + " skin '" + skin.Name + "'";
             foreach (var attachmentJson in JsonFields.Array(json, "attachments", skinContext))
                 ReadAttachment(attachmentJson, skin, data, skinContext, missingRegions);
-            data.Add(skin);
+            data.Add(skin, context);
         }
 
         if (missingRegions.Count > 0 && data.Atlases.Count > 0)
