@@ -17,6 +17,7 @@ public sealed class AnimationState
     private readonly List<Animation> leaving = new(4);
     private readonly PoseBase pose = new();
     private Track[] tracks = [];
+    private MixSettings mixes;
     private float timeScale = 1f;
     private bool dispatching;
 
@@ -24,7 +25,7 @@ public sealed class AnimationState
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
-        Mixes = data.Mixes;
+        mixes = data.Mixes;
     }
 
     /// <summary>Raised when any entry completes, after the entry's own handlers.</summary>
@@ -36,7 +37,11 @@ public sealed class AnimationState
     public SkeletonData Data { get; }
 
     /// <summary>Crossfade durations for new entries; the data's own settings unless replaced.</summary>
-    public MixSettings Mixes { get; set; }
+    public MixSettings Mixes
+    {
+        get => mixes;
+        set => mixes = value ?? throw new ArgumentNullException(nameof(value), "AnimationState.Mixes | value == null");
+    }
 
     /// <summary>Speed of every track; 0 holds them all still.</summary>
     public float TimeScale
@@ -207,6 +212,7 @@ public sealed class AnimationState
 
         if (current.IsEmpty && current.mixingFrom is null && track.Queue.Count == 0)
         {
+            current.Completed(notices);
             End(current);
             track.Current = null;
         }

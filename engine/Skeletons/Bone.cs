@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Skeletons;
 
 /// <summary>
@@ -52,7 +54,7 @@ public sealed class Bone
 
     internal void UpdateWorldTransform()
     {
-        var (sin, cos) = MathF.SinCos(Rotation * (MathF.PI / 180f));
+        var (sin, cos) = MathF.SinCos(Rotation * MathX.Deg2Rad);
         var la = cos * ScaleX;
         var lb = -sin * ScaleY;
         var lc = sin * ScaleX;

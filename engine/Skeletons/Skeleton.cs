@@ -48,7 +48,8 @@ public sealed class Skeleton
     /// <summary>Null wears only the default skin.</summary>
     public Skin? Skin { get; private set; }
 
-    public Bone? RootBone => bones.Length > 0 ? bones[0] : null;
+    /// <summary>The first bone; skeleton data always has one.</summary>
+    public Bone RootBone => bones[0];
 
     public Bone? FindBone(string name)
     {

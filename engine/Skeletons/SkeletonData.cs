@@ -4,7 +4,8 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// A skeleton as authored, shared by every instance: bones, slots, skins (the default skin first), events,
-/// animations, mix durations and the atlases its attachments draw from. Read by <see cref="SkeletonJson"/>.
+/// animations, mix durations and the atlases its attachments draw from. Read by <see cref="SkeletonJson"/>;
+/// load files through <see cref="SkeletonAssets"/>, which registers the content loaders.
 /// </summary>
 public sealed class SkeletonData : EngineObject
 {

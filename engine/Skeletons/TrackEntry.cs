@@ -23,7 +23,10 @@ public sealed class TrackEntry
         Loop = loop;
     }
 
-    /// <summary>Raised each time playback reaches the end of the animation (every loop when looping).</summary>
+    /// <summary>
+    /// Raised each time playback reaches the end of the animation (every loop when looping); for an empty
+    /// animation, when its fade has emptied the track.
+    /// </summary>
     public event Action<TrackEntry>? Complete;
 
     /// <summary>Raised for each event key playback passes.</summary>
@@ -122,7 +125,8 @@ public sealed class TrackEntry
 
         if (duration <= 0f)
         {
-            if (!IsComplete)
+            // An empty entry completes when its fade has emptied the track, not at once.
+            if (!IsComplete && !IsEmpty)
                 Completed(notices);
             return;
         }
@@ -172,7 +176,7 @@ public sealed class TrackEntry
 
     internal void RaiseEvent(AnimationEvent animationEvent) => Event?.Invoke(this, animationEvent);
 
-    private void Completed(List<StateNotice> notices)
+    internal void Completed(List<StateNotice> notices)
     {
         IsComplete = true;
         notices.Add(StateNotice.ForComplete(this));

@@ -120,6 +120,23 @@ public class AnimationStateTests : EngineTest
     }
 
     [Fact]
+    public void An_empty_entry_completes_when_its_fade_has_emptied_the_track()
+    {
+        var (skeleton, state) = SkeletonFixture.Create(data);
+        var completed = new List<string>();
+        state.Complete += e => completed.Add(e.Animation.Name);
+        state.SetAnimation(1, "lean", true);
+        state.Step(skeleton, 0.1f);
+        var empty = state.SetEmptyAnimation(1, 0.3f);
+
+        state.Step(skeleton, 0.2f);
+        Assert.False(empty.IsComplete);
+        state.Step(skeleton, 0.2f);
+        Assert.True(empty.IsComplete);
+        Assert.Equal([Animation.Empty.Name], completed);
+    }
+
+    [Fact]
     public void Setting_an_animation_crossfades_over_the_mix_set_on_the_new_entry()
     {
         var (skeleton, state) = SkeletonFixture.Create(data);
