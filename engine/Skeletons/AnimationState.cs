@@ -50,8 +50,6 @@ public sealed class AnimationState
         set => timeScale = value < 0f ? 0f : value;
     }
 
-    public int TrackCount => tracks.Length;
-
     /// <summary>The entry playing on the track, or null when the track is empty.</summary>
     public TrackEntry? GetCurrent(int trackIndex) =>
         trackIndex >= 0 && trackIndex < tracks.Length ? tracks[trackIndex].Current : null;

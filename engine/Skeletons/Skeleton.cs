@@ -90,9 +90,6 @@ public sealed class Skeleton
     public RegionAttachment? GetAttachment(int slotIndex, string attachmentName) =>
         Skin?.GetAttachment(slotIndex, attachmentName) ?? Data.DefaultSkin?.GetAttachment(slotIndex, attachmentName);
 
-    public RegionAttachment? GetAttachment(string slotName, string attachmentName) =>
-        Data.FindSlot(slotName) is { } slot ? GetAttachment(slot.Index, attachmentName) : null;
-
     /// <summary>
     /// Shows the named attachment in the slot, or empties it for a null or empty name. A missing slot answers false;
     /// an attachment no skin holds is logged and leaves the slot as it was.

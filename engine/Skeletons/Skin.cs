@@ -49,11 +49,5 @@ public sealed class Skin
             SetAttachment(entry.SlotIndex, entry.Name, entry.Attachment);
     }
 
-    public void Clear()
-    {
-        entries.Clear();
-        index.Clear();
-    }
-
     public override string ToString() => Name;
 }

@@ -4,7 +4,7 @@ using Engine.Skeletons;
 
 namespace SkeletonBench;
 
-/// <summary>Writes the JSON of a 30-bone character: a body chain with four limbs and a head, one slot per bone.</summary>
+/// <summary>Writes the JSON of a 30-bone character: a trunk with five limbs, one slot and region per bone.</summary>
 internal static class BenchSkeleton
 {
     public const int BoneCount = 30;
@@ -34,7 +34,7 @@ internal static class BenchSkeleton
         var json = new StringBuilder("{ \"mix\": { \"default\": 0.2 }, \"bones\": [ { \"name\": \"bone0\" }");
         for (var i = 1; i < BoneCount; i++)
         {
-            // Bones 1-5 form the spine; then five limbs of five bones hang off spine bones in turn.
+            // Bones 1-5 form the trunk; the other 24 hang off it in limbs of up to five bones.
             var parent = i <= 5 ? i - 1 : (i - 6) % 5 == 0 ? 1 + (i - 6) / 5 % 5 : i - 1;
             json.Append(", { \"name\": \"bone").Append(i).Append("\", \"parent\": \"bone").Append(parent)
                 .Append("\", \"x\": 12, \"y\": ").Append(i % 4).Append(", \"rotation\": ").Append(i * 7 % 40).Append(", \"length\": 12")
