@@ -1,0 +1,20 @@
+namespace Engine.Skeletons;
+
+/// <summary>One texture of an atlas, named by its content path; the renderer turns the name into a texture.</summary>
+public sealed class AtlasPage
+{
+    internal AtlasPage(string texture, int width, int height)
+    {
+        Texture = texture;
+        Width = width;
+        Height = height;
+    }
+
+    public string Texture { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public override string ToString() => Texture;
+}
