@@ -81,14 +81,15 @@ public sealed class FixedStepTests : EngineTest
         Body(hinge).AddComponent<HingeJoint>().Anchor = new Vector2(-1f, 0f);
         var results = new RayHit[4];
         var hits = new List<Collider>(8);
+        Host.FrameDelta = GameTime.FixedDelta;
         Host.StepSeconds(1f);
 
-        var system = PhysicsSystem.Instance;
+        // Whole frames, so the loop's calls into the physics are measured as well.
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
         {
             sweeper.Transform.Position = new Vector3(MathF.Sin(i * 0.1f) * 4f, 1f, 0f);
-            system.FixedStep();
+            Host.Step();
             PhysicsWorld.RayCast(new Vector2(-8f, 0.5f), Vector2.UnitX, results);
             PhysicsWorld.OverlapPointAll(new Vector2(0f, 0.5f), hits);
         }
