@@ -104,10 +104,6 @@ public abstract class Collider : Component
         return false;
     }
 
-    internal bool InWorld => fixtures.Count > 0;
-
-    internal bool IsSolidOnDynamic => !isTrigger && attachedBody is { Kind: BodyKind.Dynamic };
-
     internal abstract int ShapeCount { get; }
 
     /// <summary>Makes shape <paramref name="index"/> from points in the object's local space mapped by <paramref name="m"/> into body space.</summary>

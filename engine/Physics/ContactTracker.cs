@@ -85,14 +85,6 @@ internal sealed class ContactTracker
         events.Clear();
     }
 
-    /// <summary>Drops what a collider touched, without calls; used when the world forgets everything.</summary>
-    public void Clear()
-    {
-        current.Clear();
-        previous.Clear();
-        events.Clear();
-    }
-
     private bool OnTriggerQuery(Fixture other)
     {
         var self = probe!;

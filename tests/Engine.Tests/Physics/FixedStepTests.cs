@@ -79,6 +79,11 @@ public sealed class FixedStepTests : EngineTest
         var sweeper = Box("Sweeper", new Vector2(0f, 2f), trigger: true);
         var hinge = Box("Swing", new Vector2(3f, 5f));
         Body(hinge).AddComponent<HingeJoint>().Anchor = new Vector2(-1f, 0f);
+        var dough = Box("Dough", new Vector2(-3f, 0.5f), trigger: true);
+        var ship = Box("Ship", new Vector2(6f, 4f));
+        Body(ship, BodyKind.Kinematic).AngularVelocity = 30f;
+        var stick = Box("Stick", new Vector2(7f, 4f), trigger: true);
+        stick.Transform.SetParent(ship.Transform);
         var results = new RayHit[4];
         var hits = new List<Collider>(8);
         Host.FrameDelta = GameTime.FixedDelta;
@@ -88,7 +93,10 @@ public sealed class FixedStepTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++)
         {
+            // A moved trigger, a growing one and one swung on its body, as tweens do to them.
             sweeper.Transform.Position = new Vector3(MathF.Sin(i * 0.1f) * 4f, 1f, 0f);
+            dough.Transform.LocalScale = new Vector3(1f + i * 0.01f, 1f + i * 0.005f, 1f);
+            stick.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 2f);
             Host.Step();
             PhysicsWorld.RayCast(new Vector2(-8f, 0.5f), Vector2.UnitX, results);
             PhysicsWorld.OverlapPointAll(new Vector2(0f, 0.5f), hits);

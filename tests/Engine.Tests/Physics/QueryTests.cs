@@ -163,6 +163,46 @@ public sealed class QueryTests : EngineTest
         Assert.Equal(inside, box.OverlapPoint(new Vector2(x, 20f + y)));
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("circle")]
+    [InlineData("polygon")]
+    public void ShapesFollowAScaleChangeAfterTheyWereMade(string kind)
+    {
+        var dough = new SceneObject("Dough");
+        dough.Transform.Position = new Vector3(0f, 30f, 0f);
+        Collider collider = kind switch
+        {
+            "box" => dough.AddComponent<BoxCollider>(),
+            "circle" => dough.AddComponent<CircleCollider>(),
+            _ => dough.AddComponent<PolygonCollider>(),
+        };
+        var probe = new Vector2(0.9f, 30f);
+        Assert.False(collider.OverlapPoint(probe));
+
+        dough.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        Assert.True(collider.OverlapPoint(probe));
+
+        dough.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        Assert.False(collider.OverlapPoint(probe));
+        Assert.True(collider.OverlapPoint(new Vector2(0f, 30f)));
+    }
+
+    [Fact]
+    public void EdgePointsChangeAtRunTime()
+    {
+        var ramp = new SceneObject("Ramp");
+        var edge = ramp.AddComponent<EdgeCollider>();
+        edge.Points = [new Vector2(-1f, 10f), new Vector2(1f, 10f)];
+        Assert.True(PhysicsWorld.RayCast(new Vector2(0f, 12f), -Vector2.UnitY, out var first));
+        Assert.Equal(2f, first.Distance, 0.01f);
+
+        edge.Points = [new Vector2(-1f, 10f), new Vector2(0f, 11f), new Vector2(1f, 10f)];
+        Assert.True(PhysicsWorld.RayCast(new Vector2(0.5f, 12f), -Vector2.UnitY, out var second));
+        Assert.Equal(1.5f, second.Distance, 0.01f);
+        Assert.Same(edge, second.Collider);
+    }
+
     [Fact]
     public void CircleAndPolygonShapesAnswerPointTests()
     {
