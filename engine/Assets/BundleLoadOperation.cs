@@ -27,6 +27,9 @@ public sealed class BundleLoadOperation : CustomWait, IPumped
 
     public override bool KeepWaiting => !IsDone;
 
+    /// <summary>The file has been read; the next frame publishes the bundle.</summary>
+    internal bool IsReadFinished => work.IsCompleted;
+
     /// <summary>Raised once on the main thread when the load ends.</summary>
     public event Action<BundleLoadOperation>? Completed;
 

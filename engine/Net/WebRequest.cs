@@ -77,6 +77,9 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
     /// <summary>Raised once on the main thread when the request ends, whatever the result.</summary>
     public event Action<WebRequest>? Completed;
 
+    /// <summary>The worker is finished and the next frame will publish the result.</summary>
+    internal bool IsTransferFinished => transfer.Finished;
+
     private bool BodyComplete => !disposed && IsDone && Result is WebRequestResult.Success or WebRequestResult.ProtocolError;
 
     public static WebRequest Get(string url) => new(url, new MemoryDownload());
