@@ -216,7 +216,7 @@ public static class JsonRecord
                 "-Infinity" => double.NegativeInfinity,
                 _ => throw Mismatch(path, "a number", json),
             };
-            return type == typeof(float) ? (float)named : named;
+            return type == typeof(float) ? (object)(float)named : named;
         }
 
         if (json.ValueKind != JsonValueKind.Number)
