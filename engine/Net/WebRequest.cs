@@ -67,7 +67,16 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
     /// <summary>The body, once the server's answer arrived whole (an error page too); empty otherwise.</summary>
     public byte[] Bytes => BodyComplete ? target.Bytes : [];
 
-    public string Text => Encoding.UTF8.GetString(Bytes);
+    /// <summary>The body as UTF-8 text, without a byte-order mark.</summary>
+    public string Text
+    {
+        get
+        {
+            var bytes = Bytes;
+            var start = bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0;
+            return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+        }
+    }
 
     /// <summary>For a bundle request that succeeded: the bundle, loaded on first use; null otherwise.</summary>
     public ContentBundle? Bundle => Result == WebRequestResult.Success && !disposed && target is BundleDownload bundle ? bundle.Bundle : null;

@@ -59,6 +59,9 @@ public static class JsonRecord
     {
         if (!RecordShape.IsRecord(type))
             throw new ArgumentException("JsonRecord.FromJson | the top level must be a record, not a list or a single value | type = " + type.Name, nameof(type));
+        // A text read without decoding may still start with its byte-order mark.
+        if (json.StartsWith('\uFEFF'))
+            json = json[1..];
         try
         {
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = MaximumDepth + 2 });

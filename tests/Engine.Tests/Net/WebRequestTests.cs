@@ -20,6 +20,7 @@ public class WebRequestTests : NetTest
     {
         "/slow" => new LocalHttpServer.Reply(200, Thousand, 400, Released),
         "/stall" => new LocalHttpServer.Reply(200, Thousand, 10, Never),
+        "/bom" => new LocalHttpServer.Reply(200, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"data\":[]}")]),
         "/missing" => new LocalHttpServer.Reply(404, Encoding.UTF8.GetBytes("<h1>нет такой страницы</h1>")),
         _ => LocalHttpServer.Reply.Ok("Привет, Wobbo"),
     };
@@ -84,6 +85,15 @@ public class WebRequestTests : NetTest
         Assert.Contains("404", request.Error);
         Assert.Equal("<h1>нет такой страницы</h1>", request.Text);
         Assert.Equal(1f, request.Progress);
+    }
+
+    [Fact]
+    public void Text_leaves_out_the_byte_order_mark_and_bytes_keep_it()
+    {
+        var request = WebRequest.Get(Server.Root + "bom").Send();
+        Finish(request);
+        Assert.Equal("{\"data\":[]}", request.Text);
+        Assert.Equal([0xEF, 0xBB, 0xBF], request.Bytes[..3]);
     }
 
     [Theory]

@@ -62,6 +62,9 @@ public class JsonRecordTests : EngineTest
     }
 
     [Fact]
+    public void A_leading_byte_order_mark_is_skipped() => Assert.Single(JsonRecord.FromJson<ListWrapper<SlotItem>>("\uFEFF{\"data\":[{}]}").data);
+
+    [Fact]
     public void A_sprite_name_nothing_answers_to_leaves_the_field_empty_with_one_warning()
     {
         var json = "{\"data\":[{\"Icon\":\"ghost\"},{\"Icon\":\"ghost\"}]}";
