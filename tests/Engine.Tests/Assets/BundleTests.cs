@@ -128,10 +128,19 @@ public class BundleTests : EngineTest
     [Fact]
     public void The_streaming_assets_folder_holds_local_bundles()
     {
+        var previous = Content.Root;
         Content.Root = Path.Combine(folder, "content");
-        var path = Path.Combine(AppFolders.StreamingContent, "LinuxDesktopBundles", "nonlanguage.locale");
-        new ContentBundleWriter("nonlanguage.locale").AddText("note", "local").WriteTo(path);
-        Assert.Equal("local", ContentBundle.LoadFromFile(path)?.LoadAsset<TextAsset>("note")?.Text);
+        try
+        {
+            var path = Path.Combine(AppFolders.StreamingContent, "LinuxDesktopBundles", "nonlanguage.locale");
+            Assert.StartsWith(Path.Combine(folder, "content", "StreamingAssets"), path);
+            new ContentBundleWriter("nonlanguage.locale").AddText("note", "local").WriteTo(path);
+            Assert.Equal("local", ContentBundle.LoadFromFile(path)?.LoadAsset<TextAsset>("note")?.Text);
+        }
+        finally
+        {
+            Content.Root = previous;
+        }
     }
 
     [Fact]
