@@ -1,15 +1,24 @@
 using System.Reflection;
+using Engine.Core;
 
 namespace Engine.Platform;
 
-/// <summary>Facts about the running application. Tests may set the platform and the device language.</summary>
+/// <summary>Facts about the running application. Tests may set the platform and the device language; a world reset restores both.</summary>
 public static class AppInfo
 {
-    private static string? deviceLanguage;
-
-    public static RuntimePlatform Platform { get; set; } =
+    private static readonly RuntimePlatform Desktop =
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsDesktop :
         OperatingSystem.IsMacOS() ? RuntimePlatform.MacDesktop : RuntimePlatform.LinuxDesktop;
+
+    private static string? deviceLanguage;
+
+    static AppInfo() => Runtime.Resetting += () =>
+    {
+        Platform = Desktop;
+        deviceLanguage = null;
+    };
+
+    public static RuntimePlatform Platform { get; set; } = Desktop;
 
     public static bool IsMobile => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
 

@@ -1,0 +1,10 @@
+namespace Engine.Platform.Android;
+
+public enum AndroidCallKind
+{
+    OpenClass,
+    StaticCall,
+    StaticField,
+    InstanceCall,
+    Release,
+}
