@@ -69,7 +69,7 @@ internal sealed partial class TweenCore
         duration = 0f;
         loops = 1;
         loopMode = LoopMode.Restart;
-        ease = newKind is TweenKind.Punch or TweenKind.Shake ? Easing.Linear : Tweens.DefaultEase;
+        ease = newKind is TweenKind.Punch or TweenKind.Shake ? Easing.Linear : Tweening.DefaultEase;
         curve = null;
         realTime = false;
         speedBased = false;

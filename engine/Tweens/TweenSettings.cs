@@ -6,7 +6,7 @@ namespace Engine.Tweens;
 /// </summary>
 public sealed class TweenSettings
 {
-    private Easing ease = Tweens.DefaultEase;
+    private Easing ease = Tweening.DefaultEase;
     private Func<float, float>? curve;
     private int loops = 1;
     private LoopMode loopMode;

@@ -9,22 +9,22 @@ namespace Engine.Tweens;
 /// extensions on <see cref="Transform"/> (<see cref="TransformTweens"/>). Everything runs on the main thread,
 /// in the frame loop's update phase, on the game clock unless a tween asks for real time.
 /// </summary>
-public static class Tweens
+public static class Tweening
 {
     /// <summary>The easing of every tween that names none.</summary>
     public const Easing DefaultEase = Easing.OutQuad;
 
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Closure(getter, setter, end, duration, "Tweens.To");
+        Closure(getter, setter, end, duration, "Tweening.To");
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Closure(getter, setter, end, duration, "Tweens.To");
+        Closure(getter, setter, end, duration, "Tweening.To");
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Closure(getter, setter, end, duration, "Tweens.To");
+        Closure(getter, setter, end, duration, "Tweening.To");
 
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Closure(getter, setter, end, duration, "Tweens.To");
+        Closure(getter, setter, end, duration, "Tweening.To");
 
     /// <summary>
     /// A value of a target, reached through accessors that take the target (static lambdas allocate nothing).
@@ -45,7 +45,7 @@ public static class Tweens
     /// <summary>A number from one value to another, handed to the callback on every update (a missing callback makes a plain timer).</summary>
     public static Tween Value(float from, float to, float duration, Action<float>? onValue)
     {
-        var core = TweenFactory.Custom(ClosureAccess<float>.Rent(null, onValue), null, ValuePacking.Pack(to), duration, "Tweens.Value");
+        var core = TweenFactory.Custom(ClosureAccess<float>.Rent(null, onValue), null, ValuePacking.Pack(to), duration, "Tweening.Value");
         core.fixedStart = true;
         core.start = ValuePacking.Pack(from);
         return new Tween(core);
@@ -55,7 +55,7 @@ public static class Tweens
     public static Tween DelayedCall(float delay, Action callback, bool realTime = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        TweenFactory.CheckDuration(delay, "Tweens.DelayedCall");
+        TweenFactory.CheckDuration(delay, "Tweening.DelayedCall");
         var core = TweenSystem.Rent(TweenKind.Empty);
         core.duration = delay;
         core.realTime = realTime;
@@ -95,6 +95,6 @@ public static class Tweens
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new Tween(TweenFactory.Custom(TargetAccess<T, TValue>.Rent(target, getter, setter), target, ValuePacking.Pack(end), duration, "Tweens.To"));
+        return new Tween(TweenFactory.Custom(TargetAccess<T, TValue>.Rent(target, getter, setter), target, ValuePacking.Pack(end), duration, "Tweening.To"));
     }
 }
