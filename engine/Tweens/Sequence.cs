@@ -5,7 +5,8 @@ namespace Engine.Tweens;
 
 /// <summary>
 /// A handle to a timeline of tweens, intervals and callbacks, built before its first update. Its parts start
-/// from wherever their targets are when the timeline reaches them; callbacks fire in time order. Loops replay the
+/// from wherever their targets are when the timeline reaches them and run on the sequence's clock; a speed-based
+/// part takes its time from where its target is when it is added. Callbacks fire in time order. Loops replay the
 /// whole timeline (yoyo plays it backwards, setting values only). It converts to a <see cref="Tween"/>, so it can be
 /// nested in another sequence, and <c>yield return sequence;</c> in a routine waits until it has ended.
 /// </summary>
@@ -140,11 +141,7 @@ public readonly struct Sequence : IEnumerator
         if (part.loops < 0)
             throw new InvalidOperationException("Sequence." + method + " | a tween with endless loops cannot be part of a sequence");
         if (part.speedBased)
-        {
-            Log.Warning("Sequence." + method + " | a part's time is fixed when it is added, so its duration counts as seconds, not as a speed");
-            part.speedBased = false;
-        }
-
+            part.FixSpeedBasedDuration();
         live.AddChild(part, place is null ? MathF.Max(0f, time) : place(live));
         return this;
     }

@@ -49,6 +49,25 @@ internal sealed partial class TweenCore
         Write(start);
     }
 
+    /// <summary>The distance from the target's current value to the end, read without starting the tween.</summary>
+    private float MeasureFromHere()
+    {
+        var current = ReadRaw();
+        if (kind == TweenKind.Path)
+        {
+            path!.Build(new Vector3(current.X, current.Y, current.Z));
+            return path.Length;
+        }
+
+        if (fromSet)
+            return Distance();
+        var aim = Aim(current, relative);
+        if (euler && !relative && turn == TurnMode.Shortest)
+            aim = ShortestFrom(current, aim);
+        change = ChangeBetween(current, aim);
+        return Distance();
+    }
+
     internal static float Component(Vector4 v, int index) => index switch
     {
         0 => v.X,

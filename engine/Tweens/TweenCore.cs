@@ -180,6 +180,24 @@ internal sealed partial class TweenCore
         }
     }
 
+    /// <summary>Turns a speed into seconds now, measured from where the target is, so the part has a fixed place on a timeline.</summary>
+    internal void FixSpeedBasedDuration()
+    {
+        var speed = duration;
+        var distance = 0f;
+        try
+        {
+            distance = MeasureFromHere();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, target);
+        }
+
+        duration = speed > 0f ? distance / speed : 0f;
+        speedBased = false;
+    }
+
     private void NotifyPaused()
     {
         Invoke(onPause);

@@ -64,6 +64,21 @@ public class SequenceTests : TweenTest
     }
 
     [Fact]
+    public void A_speed_based_part_takes_its_time_from_where_its_target_is_when_added()
+    {
+        var t = NewTransform("t", new Vector3(1f, 0f, 0f));
+        Tweening.Sequence()
+            .Append(t.TweenPath([new Vector3(4f, 0f, 0f), new Vector3(4f, 4f, 0f)], 7f).SetSpeedBased())
+            .Append(t.TweenPositionX(6f, 5f).SetSpeedBased())
+            .AppendCallback(() => journal.Add("end " + Time.GameTime.FrameCount));
+
+        Seconds(2f);
+
+        Assert.Equal(["end 120"], journal);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void Joined_parts_run_together()
     {
         var t = NewTransform();

@@ -123,4 +123,37 @@ public class TweenLifetimeTests : TweenTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Making_tweens_to_replace_ended_ones_allocates_nothing_once_the_pool_is_warm()
+    {
+        var objects = new Transform[300];
+        var handles = new Tween[objects.Length];
+        for (var i = 0; i < objects.Length; i++)
+            objects[i] = NewTransform("t" + i);
+
+        void Replace()
+        {
+            for (var i = 0; i < handles.Length; i++)
+            {
+                if (!handles[i].IsActive)
+                    handles[i] = objects[i].TweenPositionX(objects[i].Position.X > 0.5f ? 0f : 1f, 0.05f + (i % 7) * 0.05f).SetEase(Easing.InOutQuad);
+            }
+        }
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Replace();
+            Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Replace();
+            Host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
