@@ -163,6 +163,20 @@ internal sealed partial class TweenCore
         return false;
     }
 
+    /// <summary>Whether the tween's target, or a part's, has been destroyed: the tween then ends quietly.</summary>
+    internal bool HasDestroyedTarget()
+    {
+        if (liveTarget is { IsDestroyed: true })
+            return true;
+        foreach (var child in children)
+        {
+            if (child.HasDestroyedTarget())
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The distance a speed-based tween covers: units, degrees or path length.</summary>
     internal float Distance()
     {

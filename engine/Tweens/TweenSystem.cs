@@ -58,7 +58,8 @@ internal sealed class TweenSystem : EngineSystem
         var list = Instance.active;
         var count = list.Count;
         var touched = 0;
-        for (var i = 0; i < count; i++)
+        // A callback may reset the world and empty the list under us.
+        for (var i = 0; i < count && i < list.Count; i++)
         {
             var core = list[i];
             if (!core.alive || core.parent is not null || (!all && !core.Targets(target!)))
@@ -96,14 +97,16 @@ internal sealed class TweenSystem : EngineSystem
         for (var i = 0; i < active.Count; i++)
         {
             var core = active[i];
-            if (!core.alive || core.parent is not null || core.paused)
+            if (!core.alive || core.parent is not null)
                 continue;
-            if (core.liveTarget is { IsDestroyed: true })
+            if (core.HasDestroyedTarget())
             {
                 core.Die();
                 continue;
             }
 
+            if (core.paused)
+                continue;
             var delta = core.createdFrame == frame ? 0f : core.realTime ? real : scaled;
             core.MoveTo(core.position + delta);
         }

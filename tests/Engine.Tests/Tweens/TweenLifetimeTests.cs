@@ -38,6 +38,12 @@ public class TweenLifetimeTests : TweenTest
             .Append(child.TweenScale(2f, 1f))
             .OnComplete(() => calls.Add("sequence"));
         var delayed = doomed.TweenScale(3f, 1f).SetDelay(5f);
+        var paused = doomed.TweenPositionY(1f, 1f);
+        paused.Pause();
+        var ahead = Tweening.Sequence()
+            .AppendInterval(1f)
+            .AppendCallback(() => calls.Add("ahead"))
+            .Append(child.TweenPositionX(1f, 1f));
 
         Seconds(0.5f);
         EngineObject.Destroy(doomed.SceneObject);
@@ -46,6 +52,8 @@ public class TweenLifetimeTests : TweenTest
         Assert.False(move.IsActive);
         Assert.False(sequence.IsActive);
         Assert.False(delayed.IsActive);
+        Assert.False(paused.IsActive);
+        Assert.False(ahead.IsActive);
         Assert.Empty(calls);
         Assert.Empty(Problems);
         Assert.Equal(1f, other.Position.X);
