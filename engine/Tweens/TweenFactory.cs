@@ -32,9 +32,9 @@ internal static class TweenFactory
         return core;
     }
 
-    public static TweenCore Custom(ValueAccess access, object? target, Vector4 given, float duration, string method)
+    /// <summary>The caller checks the duration before renting the accessor.</summary>
+    public static TweenCore Custom(ValueAccess access, object? target, Vector4 given, float duration)
     {
-        CheckDuration(duration, method);
         var core = TweenSystem.Rent(TweenKind.Value);
         core.property = TweenProperty.Custom;
         core.access = access;

@@ -11,7 +11,7 @@ namespace Engine.Tweens;
 /// </summary>
 public static class Tweening
 {
-    /// <summary>The easing of every tween that names none.</summary>
+    /// <summary>The easing of every tween that names none, except punches and shakes, which swing on linear time.</summary>
     public const Easing DefaultEase = Easing.OutQuad;
 
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
@@ -45,7 +45,8 @@ public static class Tweening
     /// <summary>A number from one value to another, handed to the callback on every update (a missing callback makes a plain timer).</summary>
     public static Tween Value(float from, float to, float duration, Action<float>? onValue)
     {
-        var core = TweenFactory.Custom(ClosureAccess<float>.Rent(null, onValue), null, ValuePacking.Pack(to), duration, "Tweening.Value");
+        TweenFactory.CheckDuration(duration, "Tweening.Value");
+        var core = TweenFactory.Custom(ClosureAccess<float>.Rent(null, onValue), null, ValuePacking.Pack(to), duration);
         core.fixedStart = true;
         core.start = ValuePacking.Pack(from);
         return new Tween(core);
@@ -86,7 +87,8 @@ public static class Tweening
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new Tween(TweenFactory.Custom(ClosureAccess<TValue>.Rent(getter, setter), null, ValuePacking.Pack(end), duration, method));
+        TweenFactory.CheckDuration(duration, method);
+        return new Tween(TweenFactory.Custom(ClosureAccess<TValue>.Rent(getter, setter), null, ValuePacking.Pack(end), duration));
     }
 
     private static Tween Targeted<T, TValue>(T target, Func<T, TValue> getter, Action<T, TValue> setter, TValue end, float duration)
@@ -95,6 +97,7 @@ public static class Tweening
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new Tween(TweenFactory.Custom(TargetAccess<T, TValue>.Rent(target, getter, setter), target, ValuePacking.Pack(end), duration, "Tweening.To"));
+        TweenFactory.CheckDuration(duration, "Tweening.To");
+        return new Tween(TweenFactory.Custom(TargetAccess<T, TValue>.Rent(target, getter, setter), target, ValuePacking.Pack(end), duration));
     }
 }
