@@ -88,13 +88,26 @@ internal sealed partial class TweenCore
         cursor = MathF.Max(cursor, timeline);
     }
 
-    /// <summary>Shows every part as it is at the time; later parts first, so the earliest part that drives a value has the last word.</summary>
+    /// <summary>
+    /// Shows every part as it is at the time, firing nothing. Parts not reached yet show their start first, the
+    /// last of them first; then the reached ones in start order, so the one that started latest has the last word.
+    /// </summary>
     private void PoseChildren(float timeline)
     {
         for (var i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            child.Pose(Math.Clamp(timeline - child.insertAt, 0f, child.span));
+            if (child.insertAt > timeline)
+                child.Pose(0f);
+            if (!alive)
+                return;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.insertAt > timeline)
+                break;
+            child.Pose(MathF.Min(timeline - child.insertAt, child.span));
             if (!alive)
                 return;
         }

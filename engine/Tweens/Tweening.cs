@@ -71,12 +71,16 @@ public static class Tweening
     public static int Kill(object? target, bool complete = false) =>
         TweenSystem.Control(target, complete ? ControlAction.Complete : ControlAction.Kill);
 
+    /// <summary>Jumps every tween of the target (and every sequence with a part on it) to its end, firing its callbacks. Answers how many.</summary>
     public static int Complete(object? target) => TweenSystem.Control(target, ControlAction.Complete);
 
+    /// <summary>Holds every tween of the target (and every sequence with a part on it). Answers how many.</summary>
     public static int Pause(object? target) => TweenSystem.Control(target, ControlAction.Pause);
 
+    /// <summary>Lets every held tween of the target (and every sequence with a part on it) go on. Answers how many it looked at.</summary>
     public static int Play(object? target) => TweenSystem.Control(target, ControlAction.Play);
 
+    /// <summary>Holds the running and lets the held go on, for every tween of the target (and every sequence with a part on it).</summary>
     public static int TogglePause(object? target) => TweenSystem.Control(target, ControlAction.TogglePause);
 
     /// <summary>Ends every tween there is; answers how many.</summary>

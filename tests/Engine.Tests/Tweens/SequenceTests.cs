@@ -133,6 +133,25 @@ public class SequenceTests : TweenTest
     }
 
     [Fact]
+    public void Played_backwards_the_part_that_started_last_decides_a_shared_value()
+    {
+        var t = NewTransform();
+        Tweening.Sequence()
+            .Append(t.TweenPositionX(4f, 1f).SetEase(Easing.Linear))
+            .Append(t.TweenPositionX(8f, 1f).SetEase(Easing.Linear))
+            .SetLoops(3, LoopMode.Yoyo);
+
+        Seconds(2.5f);
+        Near(6f, t.Position.X, 0.01f);
+        Seconds(1f);
+        Near(2f, t.Position.X, 0.01f);
+        Seconds(1.5f);
+        Near(4f, t.Position.X, 0.01f);
+        Seconds(1f);
+        Assert.Equal(8f, t.Position.X);
+    }
+
+    [Fact]
     public void An_incremental_sequence_carries_on_from_where_each_cycle_ended()
     {
         var t = NewTransform();
