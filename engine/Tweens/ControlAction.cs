@@ -1,0 +1,10 @@
+namespace Engine.Tweens;
+
+internal enum ControlAction
+{
+    Kill,
+    Complete,
+    Pause,
+    Play,
+    TogglePause,
+}
