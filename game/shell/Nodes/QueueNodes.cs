@@ -1,3 +1,4 @@
+using Engine.Core;
 using Vorn;
 
 namespace Morvek.Nodes;
@@ -13,6 +14,13 @@ public sealed class QueueNodes : ANodeList
     protected override void OnStart()
     {
         if (isRunOnStart)
-            NextFrameCall.Add(Run);
+            NextFrameCall.Add(RunIfAlive);
+    }
+
+    /// <summary>The queue outlives scenes; a list whose scene closed meanwhile must not start its steps.</summary>
+    private void RunIfAlive()
+    {
+        if (IsAlive(this))
+            Run();
     }
 }

@@ -205,6 +205,19 @@ public class NodeSequencerTests : GameTest
     }
 
     [Fact]
+    public void A_queue_destroyed_before_its_queued_run_starts_nothing()
+    {
+        var queue = MakeQueue([MakeStep("A")], runOnStart: true);
+        Host.Step();
+
+        EngineObject.DestroyNow(queue.SceneObject);
+        Host.Step(2);
+
+        Assert.Empty(Journal);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void A_queue_not_set_to_run_on_start_waits_to_be_started()
     {
         MakeQueue([MakeStep("A")]);
