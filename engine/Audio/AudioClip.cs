@@ -5,7 +5,7 @@ namespace Engine.Audio;
 
 /// <summary>
 /// A sound from content: a WAV (decoded to 16-bit samples when loaded) or an OGG (kept compressed and decoded
-/// while it plays). Its length is known exactly either way, so playback time needs no sound device.
+/// by the reader that plays it). Its length is known exactly either way, so playback time needs no sound device.
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
@@ -47,7 +47,7 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>A reader of interleaved 16-bit samples from any frame on; each playing voice needs its own.</summary>
-    public ClipReader OpenReader() => pcm is not null ? new PcmClipReader(pcm, Channels) : new VorbisClipReader(vorbis!);
+    public ClipReader OpenReader() => pcm is not null ? new PcmClipReader(pcm, Channels) : new VorbisClipReader(vorbis!, Samples);
 
     internal static AudioClip FromPcm(short[] interleaved, int channels, int frequency) =>
         new(channels, frequency, interleaved.Length / channels, interleaved, null);

@@ -30,9 +30,6 @@ public sealed class AudioSystem : EngineSystem
 
     public override int Order => 900;
 
-    /// <summary>The enabled sources, in the order they were enabled.</summary>
-    internal static IReadOnlyList<AudioSource> Sources => current?.sources ?? (IReadOnlyList<AudioSource>)[];
-
     public override void EarlyUpdate()
     {
         var delta = GameTime.UnscaledDelta;

@@ -83,8 +83,8 @@ internal static class WavDecoder
             {
                 (FormatPcm, 8) => (short)((at[0] - 128) << 8),
                 (FormatPcm, 16) => BinaryPrimitives.ReadInt16LittleEndian(at),
-                (FormatPcm, 24) => (short)(at[1] | (at[2] << 8)),
-                (FormatPcm, _) => (short)(BinaryPrimitives.ReadInt32LittleEndian(at) >> 16),
+                (FormatPcm, 24) => Narrow((at[0] | (at[1] << 8) | ((sbyte)at[2] << 16)) + 128L, 8),
+                (FormatPcm, _) => Narrow(BinaryPrimitives.ReadInt32LittleEndian(at) + 32768L, 16),
                 (_, 32) => SampleConversion.FromFloat(BinaryPrimitives.ReadSingleLittleEndian(at)),
                 _ => SampleConversion.FromFloat(BinaryPrimitives.ReadDoubleLittleEndian(at)),
             };
@@ -92,6 +92,9 @@ internal static class WavDecoder
 
         return AudioClip.FromPcm(pcm, channels, frequency);
     }
+
+    /// <summary>Drops the low bits, rounding to the nearest 16-bit value.</summary>
+    private static short Narrow(long rounded, int shift) => (short)Math.Clamp(rounded >> shift, short.MinValue, short.MaxValue);
 
     private static bool Tag(ReadOnlySpan<byte> data, int offset, string tag) =>
         data[offset] == tag[0] && data[offset + 1] == tag[1] && data[offset + 2] == tag[2] && data[offset + 3] == tag[3];
