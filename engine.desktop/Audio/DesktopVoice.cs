@@ -99,7 +99,9 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
         if (voice.State == VoiceState.Stopped || clip is null)
             return;
 
-        if (voice.Position == 0 && clip.TryGetPcm(out var pcm))
+        // A clip played from its start needs no seeking, so the device's own sound takes it, even when the
+        // engine's clock has already moved on by the frame in which it was started.
+        if (voice.StartPosition == 0 && clip.TryGetPcm(out var pcm))
         {
             instance = output.EffectFor(clip, pcm).CreateInstance();
         }

@@ -23,6 +23,7 @@ public sealed class AudioSource : Component
     [NonSerialized] private bool paused;
     [NonSerialized] private bool cued;
     [NonSerialized] private int cue;
+    [NonSerialized] private long cueStart;
     [NonSerialized] private AudioVoice? voice;
 
     /// <summary>Changing the clip stops the source.</summary>
@@ -129,7 +130,7 @@ public sealed class AudioSource : Component
         cued = false;
         playing = true;
         paused = false;
-        cue++;
+        NewCue();
     }
 
     /// <summary>Stops and rewinds to the start.</summary>
@@ -141,7 +142,7 @@ public sealed class AudioSource : Component
         paused = false;
         cued = false;
         position = 0;
-        cue++;
+        NewCue();
     }
 
     /// <summary>Holds the sound where it is; <see cref="UnPause"/> goes on from there.</summary>
@@ -190,6 +191,7 @@ public sealed class AudioSource : Component
         v.Loop = loop;
         v.Position = (long)position;
         v.Cue = cue;
+        v.StartPosition = cueStart;
     }
 
     protected internal override void OnEnable()
@@ -209,9 +211,15 @@ public sealed class AudioSource : Component
     {
         position = double.IsNaN(frame) ? 0 : Math.Clamp(frame, 0, clip!.Samples);
         if (playing || paused)
-            cue++;
+            NewCue();
         else
             cued = true;
+    }
+
+    private void NewCue()
+    {
+        cue++;
+        cueStart = (long)position;
     }
 
     /// <summary>The clip ran out by itself: the output lets what it already has play out, so no new cue.</summary>

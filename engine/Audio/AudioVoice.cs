@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// What one source asks the output to play this frame. <see cref="Cue"/> changes whenever the game starts,
-/// stops or moves playback: the output then starts again with <see cref="Clip"/> at <see cref="Position"/>.
+/// stops or moves playback: the output then starts again with <see cref="Clip"/> at <see cref="Position"/>
+/// (or at <see cref="StartPosition"/>, at most a frame behind, where that suits the device better).
 /// A voice that turns <see cref="VoiceState.Stopped"/> without a new cue has reached the end of its clip by
 /// itself, and what the output already has queued may play out.
 /// </summary>
@@ -29,6 +30,9 @@ public sealed class AudioVoice
 
     /// <summary>The frame of the clip the engine's clock has reached.</summary>
     public long Position { get; internal set; }
+
+    /// <summary>The frame the game asked playback to start from at the latest cue.</summary>
+    public long StartPosition { get; internal set; }
 
     public int Cue { get; internal set; }
 
