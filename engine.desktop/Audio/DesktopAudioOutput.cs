@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
+using GameTime = Engine.Time.GameTime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 
@@ -15,7 +16,7 @@ public sealed class DesktopAudioOutput : IAudioOutput
 {
     private readonly Dictionary<AudioClip, SoundEffect> effects = new(ReferenceEqualityComparer.Instance);
     private readonly List<DesktopVoice> voices = new(32);
-    private readonly List<SoundEffectInstance> draining = new(16);
+    private readonly List<(SoundEffectInstance Instance, float EndedAt)> draining = new(16);
     private readonly HashSet<AudioClip> failedClips = new(ReferenceEqualityComparer.Instance);
 
     private DesktopAudioOutput()
@@ -68,9 +69,10 @@ public sealed class DesktopAudioOutput : IAudioOutput
 
         for (var i = draining.Count - 1; i >= 0; i--)
         {
-            if (!DesktopVoice.HasFinished(draining[i]))
+            var (instance, endedAt) = draining[i];
+            if (!DesktopVoice.HasFinished(instance) && GameTime.RealTime - endedAt <= DesktopVoice.DrainSeconds)
                 continue;
-            draining[i].Dispose();
+            instance.Dispose();
             draining.RemoveAt(i);
         }
     }
@@ -89,7 +91,7 @@ public sealed class DesktopAudioOutput : IAudioOutput
         foreach (var voice in voices)
             voice.Free();
         voices.Clear();
-        foreach (var instance in draining)
+        foreach (var (instance, _) in draining)
             instance.Dispose();
         draining.Clear();
         foreach (var effect in effects.Values)
@@ -110,8 +112,8 @@ public sealed class DesktopAudioOutput : IAudioOutput
         return effect;
     }
 
-    /// <summary>Lets a sound that ended by itself play out what the device still holds.</summary>
-    internal void Drain(SoundEffectInstance instance) => draining.Add(instance);
+    /// <summary>Lets a sound that ended by itself play out what the device still holds while its voice goes on.</summary>
+    internal void Drain(SoundEffectInstance instance, float endedAt) => draining.Add((instance, endedAt));
 
     private static void OpenDevice()
     {

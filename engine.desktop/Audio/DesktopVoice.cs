@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Audio;
+using Engine.Time;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Engine.Desktop.Audio;
@@ -13,13 +14,19 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
     /// <summary>Chunks kept queued ahead, so a slow frame does not starve the device.</summary>
     private const int QueuedChunks = 3;
 
+    /// <summary>
+    /// How long a sound may go on after its end in the engine's time: enough for the device's latency, short
+    /// enough that a pitch beyond what the device can play does not leave half a clip sounding.
+    /// </summary>
+    public const float DrainSeconds = 0.25f;
+
     private int cue = int.MinValue;
     private SoundEffectInstance? instance;
     private DynamicSoundEffectInstance? stream;
     private ClipReader? reader;
     private AudioClip? readerClip;
     private bool started;
-    private bool ended;
+    private float endedAt = -1f;
     private bool fed;
     private float volume;
     private float pitch;
@@ -45,13 +52,16 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
         Tune(voice);
         if (voice.State == VoiceState.Stopped)
         {
-            // The clip ran out in the engine's time; what is queued still plays, then the instance goes.
-            ended = true;
-            if (HasFinished(instance))
+            // The clip ran out in the engine's time; what the device still holds plays out, for a short while.
+            if (endedAt < 0)
+                endedAt = GameTime.RealTime;
+            if (HasFinished(instance) || GameTime.RealTime - endedAt > DrainSeconds)
                 Free();
             return;
         }
 
+        if (stream is not null)
+            Feed(voice.Loop);
         if (voice.State == VoiceState.Playing)
         {
             if (!started)
@@ -68,9 +78,6 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
         {
             instance.Pause();
         }
-
-        if (stream is not null)
-            Feed(voice.Loop);
     }
 
     /// <summary>Stops at once and lets go of the device's instance.</summary>
@@ -84,16 +91,16 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
     private void Restart(AudioVoice voice)
     {
         cue = voice.Cue;
-        if (instance is not null && ended)
+        if (instance is not null && endedAt >= 0)
         {
-            output.Drain(instance);
+            output.Drain(instance, endedAt);
             instance = null;
             stream = null;
         }
 
         Free();
         started = false;
-        ended = false;
+        endedAt = -1f;
         fed = false;
         var clip = voice.Clip;
         if (voice.State == VoiceState.Stopped || clip is null)

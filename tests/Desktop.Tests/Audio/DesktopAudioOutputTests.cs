@@ -78,6 +78,23 @@ public class DesktopAudioOutputTests : DesktopAudioTest
     }
 
     [Theory]
+    [InlineData("tone", 60, "effect")]
+    [InlineData("hello", 48, "stream")]
+    public void A_sound_that_ends_by_itself_plays_out_what_the_device_holds_for_a_short_while(string clip, int framesToEnd, string kind)
+    {
+        var source = Source(clip);
+        source.Play();
+        Host.Step(framesToEnd);
+        Assert.False(source.IsPlaying);
+
+        Host.Step();
+        Assert.Equal(kind, StateOf(source).Kind);
+
+        Host.Step(16);
+        Assert.Equal("none", StateOf(source).Kind);
+    }
+
+    [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 1f)]
     [InlineData(4f, 1f)]
