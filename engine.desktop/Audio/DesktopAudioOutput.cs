@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Core;
-using GameTime = Engine.Time.GameTime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
+using GameTime = Engine.Time.GameTime;
 
 namespace Engine.Desktop.Audio;
 
@@ -81,7 +81,7 @@ public sealed class DesktopAudioOutput : IAudioOutput
     {
         if (voice.OutputData is not DesktopVoice state)
             return;
-        state.Free();
+        state.Close();
         voices.Remove(state);
         voice.OutputData = null;
     }
@@ -89,7 +89,7 @@ public sealed class DesktopAudioOutput : IAudioOutput
     public void Reset()
     {
         foreach (var voice in voices)
-            voice.Free();
+            voice.Close();
         voices.Clear();
         foreach (var (instance, _) in draining)
             instance.Dispose();

@@ -30,7 +30,7 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
     private bool fed;
     private float volume;
     private float pitch;
-    private bool loop;
+    private bool? loop;
 
     /// <summary>Which kind of instance plays now, for tests.</summary>
     internal string Kind => stream is not null ? "stream" : instance is not null ? "effect" : "none";
@@ -88,6 +88,15 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
         stream = null;
     }
 
+    /// <summary>The voice is gone: lets go of the clip's reader too, and the samples it decoded.</summary>
+    public void Close()
+    {
+        Free();
+        reader?.Dispose();
+        reader = null;
+        readerClip = null;
+    }
+
     private void Restart(AudioVoice voice)
     {
         cue = voice.Cue;
@@ -128,7 +137,7 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
 
         volume = -1f;
         pitch = float.NaN;
-        loop = !voice.Loop;
+        loop = null;
     }
 
     private void Tune(AudioVoice voice)
@@ -149,8 +158,8 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
         {
             loop = voice.Loop;
             if (stream is null)
-                instance!.IsLooped = loop;
-            else if (loop)
+                instance!.IsLooped = voice.Loop;
+            else if (voice.Loop)
                 fed = false;
         }
     }
@@ -160,6 +169,7 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
     {
         var scratch = output.Scratch;
         var channels = reader!.Channels;
+        // Desktop processors are little-endian, the byte order the device takes 16-bit samples in.
         var samples = MemoryMarshal.Cast<byte, short>(scratch.AsSpan(0, ChunkFrames * channels * sizeof(short)));
         while (!fed && stream!.PendingBufferCount < QueuedChunks)
         {

@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// The ear of a scene: one should be enabled at a time, so a scene opened on top of another switches its own
-/// off. The listener's volume and pause are global: they scale and hold every source.
+/// The ear of a scene, usually on its camera; a scene opened on top of another switches its own off, so one
+/// is enabled at a time. Sound is not placed in space, so every source is heard whichever listener is on.
+/// The listener's volume and pause are global: they scale and hold every source.
 /// </summary>
 public sealed class AudioListener : Component
 {
@@ -14,7 +15,6 @@ public sealed class AudioListener : Component
     {
         volume = 1f;
         Paused = false;
-        EnabledCount = 0;
     };
 
     /// <summary>The master volume, 0..1.</summary>
@@ -26,15 +26,4 @@ public sealed class AudioListener : Component
 
     /// <summary>Holds every source that does not ignore the listener pause: its time stands still and it is silent.</summary>
     public static bool Paused { get; set; }
-
-    internal static int EnabledCount { get; private set; }
-
-    protected internal override void OnEnable()
-    {
-        EnabledCount++;
-        if (EnabledCount > 1)
-            Log.Warning("AudioListener | " + EnabledCount + " audio listeners are enabled; a scene should have one | object = " + Name, this);
-    }
-
-    protected internal override void OnDisable() => EnabledCount--;
 }

@@ -38,24 +38,6 @@ public class AudioSystemTests : AudioTest
     }
 
     [Fact]
-    public void A_second_enabled_listener_is_warned_about_each_time_it_happens()
-    {
-        var first = new SceneObject("Main Camera").AddComponent<AudioListener>();
-        var second = new SceneObject("Offer Camera").AddComponent<AudioListener>();
-        Assert.Single(Problems);
-
-        second.Enabled = false;
-        second.Enabled = true;
-
-        Assert.Equal(2, Problems.Count());
-        Assert.All(Problems, e => Assert.Contains("2 audio listeners", e.Message));
-        first.SceneObject.SetActive(false);
-        second.Enabled = false;
-        second.Enabled = true;
-        Assert.Equal(2, Problems.Count());
-    }
-
-    [Fact]
     public void A_world_reset_restores_the_listener_volume_and_lifts_its_pause()
     {
         AudioListener.Volume = 0.2f;
