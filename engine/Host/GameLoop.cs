@@ -56,7 +56,7 @@ public sealed class GameLoop : IDisposable
             GameTime.BeginFrame(realDelta);
             var systems = EngineSystems.All;
             foreach (var system in systems)
-                Guard(system.EarlyUpdate);
+                Guard(system, static s => s.EarlyUpdate());
 
             while (GameTime.TryBeginFixedStep())
             {
@@ -64,7 +64,7 @@ public sealed class GameLoop : IDisposable
                 {
                     CallAll(Runtime.FixedStepList, static c => c.OnFixedStep());
                     foreach (var system in EngineSystems.All)
-                        Guard(system.FixedStep);
+                        Guard(system, static s => s.FixedStep());
                     RoutineRunner.RunFixedStep();
                 }
                 finally
@@ -78,15 +78,15 @@ public sealed class GameLoop : IDisposable
             RoutineRunner.RunAfterUpdate();
             NamedCalls.RunDue();
             foreach (var system in EngineSystems.All)
-                Guard(system.Update);
+                Guard(system, static s => s.Update());
             CallAll(Runtime.LateUpdateList, static c => c.OnLateUpdate());
             foreach (var system in EngineSystems.All)
-                Guard(system.LateUpdate);
+                Guard(system, static s => s.LateUpdate());
             SceneDirector.ProcessOperations();
             backend.Render();
             RoutineRunner.RunEndOfFrame();
             foreach (var system in EngineSystems.All)
-                Guard(system.EndOfFrame);
+                Guard(system, static s => s.EndOfFrame());
             Lifecycle.ProcessDestroyQueue();
         }
         finally
@@ -184,11 +184,12 @@ public sealed class GameLoop : IDisposable
         }
     }
 
-    private static void Guard(Action action)
+    /// <summary>Static callbacks, so calling every system each frame allocates nothing.</summary>
+    private static void Guard(EngineSystem system, Action<EngineSystem> call)
     {
         try
         {
-            action();
+            call(system);
         }
         catch (Exception e)
         {

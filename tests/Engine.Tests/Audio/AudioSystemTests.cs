@@ -1,13 +1,12 @@
 using Engine.Audio;
 using Engine.Core;
-using Engine.Host;
 
 namespace Engine.Tests.Audio;
 
 public class AudioSystemTests : AudioTest
 {
     [Fact]
-    public void Keeping_time_and_describing_the_voices_allocates_nothing_per_frame()
+    public void Frames_with_sources_playing_pausing_and_looping_allocate_nothing()
     {
         var group = new MixerGroup("FX") { Volume = 0.7f };
         for (var i = 0; i < 40; i++)
@@ -21,14 +20,12 @@ public class AudioSystemTests : AudioTest
         }
 
         Host.Step(4);
-        var system = EngineSystems.Find<AudioSystem>()!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 600; frame++)
         {
             AudioListener.Paused = frame % 100 < 10;
-            system.EarlyUpdate();
-            system.EndOfFrame();
+            Host.Step();
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
