@@ -55,7 +55,7 @@ public sealed class DesktopAudioOutput : IAudioOutput
         for (var i = 0; i < frameVoices.Count; i++)
         {
             var voice = frameVoices[i];
-            var state = voice.OutputData as DesktopVoice ?? Attach(voice);
+            var state = voice.OutputData is DesktopVoice own && own.Output == this ? own : Attach(voice);
             try
             {
                 state.Apply(voice);

@@ -32,6 +32,8 @@ internal sealed class DesktopVoice(DesktopAudioOutput output)
     private float pitch;
     private bool? loop;
 
+    public DesktopAudioOutput Output => output;
+
     /// <summary>Which kind of instance plays now, for tests.</summary>
     internal string Kind => stream is not null ? "stream" : instance is not null ? "effect" : "none";
 
