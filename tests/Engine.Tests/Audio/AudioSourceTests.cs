@@ -48,6 +48,8 @@ public class AudioSourceTests : AudioTest
 
         var voice = VoiceOf(source);
         Assert.Equal(VoiceState.Playing, voice.State);
+        Assert.Equal(4000, voice.StartPosition);
+        Assert.Equal(4125, voice.Position);
         Assert.Equal(0.5f + 1f / 64f, source.Time);
 
         Host.Step(30);
