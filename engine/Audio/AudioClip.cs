@@ -16,7 +16,14 @@ public sealed class AudioClip : EngineObject
     {
         Content.AddLoader(new ContentLoader(typeof(AudioClip), [".ogg"], static (file, _) => VorbisDecoder.Decode(File.ReadAllBytes(file))));
         Content.AddLoader(new ContentLoader(typeof(AudioClip), [".wav"], static (file, _) => WavDecoder.Decode(File.ReadAllBytes(file))));
+        BundleReaders.Add(new BundleAssetReader("audio", typeof(AudioClip), static (source, _) => FromFileBytes(source.Bytes)));
     }
+
+    /// <summary>A WAV or OGG file's bytes, told apart by their header.</summary>
+    internal static AudioClip FromFileBytes(byte[] file) =>
+        file.Length >= 4 && file[0] == 'O' && file[1] == 'g' && file[2] == 'g' && file[3] == 'S'
+            ? VorbisDecoder.Decode(file)
+            : WavDecoder.Decode(file);
 
     private AudioClip(int channels, int frequency, int samples, short[]? pcm, byte[]? vorbis)
     {
