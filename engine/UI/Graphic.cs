@@ -90,7 +90,7 @@ public abstract class Graphic : Component
     public UIMesh GetMesh()
     {
         var rect = RectTransform;
-        if (!dirty && builtRectVersion == rect.RectVersion)
+        if (!dirty && builtRectVersion == rect.RectVersion && !MeshOutdated)
             return mesh;
         dirty = false;
         builtRectVersion = rect.RectVersion;
@@ -106,6 +106,9 @@ public abstract class Graphic : Component
         Modifiers.Clear();
         return mesh;
     }
+
+    /// <summary>True when something the graphic draws from changed behind its back (text's glyph atlas grew).</summary>
+    protected virtual bool MeshOutdated => false;
 
     /// <summary>Whether a point in the rectangle's space counts as a hit; the rectangle test has passed already.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 localPoint) => true;

@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+using StbTrueTypeSharp;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace Engine.Text;
+
+/// <summary>
+/// One TrueType file, parsed once: metrics in font units, glyph lookup and rasterising. The file's bytes stay
+/// pinned for the face's life because the parser keeps pointers into them.
+/// </summary>
+internal sealed unsafe class FontFace
+{
+    private static int nextId;
+
+    private readonly GCHandle pin;
+    private readonly stbtt_fontinfo info = new();
+    private readonly Dictionary<int, int> glyphs = new();
+    private readonly Dictionary<int, int> advances = new();
+
+    private FontFace(byte[] data, string name)
+    {
+        pin = GCHandle.Alloc(data, GCHandleType.Pinned);
+        var bytes = (byte*)pin.AddrOfPinnedObject();
+        if (stbtt_InitFont(info, bytes, stbtt_GetFontOffsetForIndex(bytes, 0)) == 0)
+        {
+            pin.Free();
+            throw new InvalidDataException("FontFace | not a TrueType font | file = " + name);
+        }
+
+        int ascent, descent, lineGap;
+        stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        Ascent = ascent;
+        Descent = descent;
+        LineGap = lineGap;
+        UnitsPerEm = ttUSHORT(info.data + info.head + 18);
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+    }
+
+    ~FontFace()
+    {
+        if (pin.IsAllocated)
+            pin.Free();
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public int UnitsPerEm { get; }
+
+    /// <summary>Above the baseline, in font units.</summary>
+    public int Ascent { get; }
+
+    /// <summary>Below the baseline, in font units (negative).</summary>
+    public int Descent { get; }
+
+    public int LineGap { get; }
+
+    public static FontFace Load(string file) => new(File.ReadAllBytes(file), Path.GetFileName(file));
+
+    /// <summary>The glyph index of a character, 0 (the missing glyph) when the font lacks it.</summary>
+    public int GlyphOf(int codepoint)
+    {
+        if (glyphs.TryGetValue(codepoint, out var glyph))
+            return glyph;
+        glyph = stbtt_FindGlyphIndex(info, codepoint);
+        glyphs[codepoint] = glyph;
+        return glyph;
+    }
+
+    public bool HasGlyph(int codepoint) => GlyphOf(codepoint) != 0;
+
+    /// <summary>The advance width in font units.</summary>
+    public int Advance(int glyph)
+    {
+        if (advances.TryGetValue(glyph, out var advance))
+            return advance;
+        int width, bearing;
+        stbtt_GetGlyphHMetrics(info, glyph, &width, &bearing);
+        advances[glyph] = width;
+        return width;
+    }
+
+    public int Kerning(int left, int right) => left == 0 || right == 0 ? 0 : stbtt_GetGlyphKernAdvance(info, left, right);
+
+    /// <summary>The glyph's pixel box at a scale, relative to the pen on the baseline, y down.</summary>
+    public void Box(int glyph, float scale, out int x0, out int y0, out int x1, out int y1)
+    {
+        int a, b, c, d;
+        stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &a, &b, &c, &d);
+        (x0, y0, x1, y1) = (a, b, c, d);
+    }
+
+    /// <summary>Draws the glyph's coverage into a byte buffer (one byte per pixel) at the given offset and row stride.</summary>
+    public void Rasterise(int glyph, float scale, byte[] target, int offset, int width, int height, int stride)
+    {
+        fixed (byte* p = target)
+            stbtt_MakeGlyphBitmap(info, p + offset, width, height, stride, scale, scale, glyph);
+    }
+}
