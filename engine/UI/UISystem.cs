@@ -45,6 +45,7 @@ internal sealed class UISystem : EngineSystem
 
     public override void EarlyUpdate()
     {
+        Gui.BeginFrame();
         UpdateCanvases(buildMeshes: false);
         EventSystem.Current?.Process();
     }
