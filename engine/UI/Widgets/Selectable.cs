@@ -89,7 +89,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnEnable()
     {
-        targetGraphic ??= GetComponent<Graphic>();
         shownState = (SelectionState)(-1);
         ShowState(instant: true);
     }
@@ -109,7 +108,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         var state = CurrentState;
         if (state != shownState)
         {
+            instant |= shownState < 0;
             shownState = state;
+            targetGraphic ??= GetComponent<Graphic>();
             if (transition == SelectionTransition.ColorTint && targetGraphic is not null)
             {
                 fadeFrom = targetGraphic.tint;
