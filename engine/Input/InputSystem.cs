@@ -14,8 +14,8 @@ namespace Engine.Input;
 /// So one press is one button-down and one touch-began, in the same frame, never two of either.
 /// </para>
 /// <para>
-/// A press and release that arrive within one frame are not merged: the queue stops at the first event that
-/// would undo a change made this frame, and the rest waits for the next frame, so every press is seen.
+/// A press and release that arrive within one frame are not merged: an event that would undo a change made this
+/// frame waits for the next frame with the later events of its device, so every press is seen.
 /// </para>
 /// </summary>
 public sealed class InputSystem : EngineSystem
@@ -31,6 +31,7 @@ public sealed class InputSystem : EngineSystem
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly bool[] keyDown = new bool[KeyCount];
     private readonly bool[] keyUp = new bool[KeyCount];
+    private readonly bool[] keyWaits = new bool[KeyCount];
     private readonly bool[] mouseHeld = new bool[MouseButtons];
     private readonly bool[] mouseDown = new bool[MouseButtons];
     private readonly bool[] mouseUp = new bool[MouseButtons];
@@ -104,19 +105,44 @@ public sealed class InputSystem : EngineSystem
     public override void EarlyUpdate()
     {
         BeginFrame();
-        var applied = 0;
-        while (applied < pending.Count && !WouldUndoThisFrame(pending[applied]))
+        var kept = 0;
+        var mouseWaits = false;
+        var touchesWait = false;
+        Array.Clear(keyWaits);
+        for (var i = 0; i < pending.Count; i++)
         {
-            Apply(pending[applied]);
-            applied++;
+            var e = pending[i];
+            if (MustWait(e, ref mouseWaits, ref touchesWait))
+                pending[kept++] = e;
+            else
+                Apply(e);
         }
 
-        pending.RemoveRange(0, applied);
+        pending.RemoveRange(kept, pending.Count - kept);
         touchCount = 0;
         for (var i = 0; i < MaxTouches; i++)
         {
             if (slots[i].Active)
                 order[touchCount++] = i;
+        }
+    }
+
+    /// <summary>An event waits for the next frame when it would undo this frame's change, and so does everything after it from the same device.</summary>
+    private bool MustWait(in RawInputEvent e, ref bool mouseWaits, ref bool touchesWait)
+    {
+        switch (e.Kind)
+        {
+            case RawInputKind.MouseMove or RawInputKind.MouseDown or RawInputKind.MouseUp or RawInputKind.MouseWheel:
+                mouseWaits |= WouldUndoThisFrame(e);
+                return mouseWaits;
+            case RawInputKind.TouchDown or RawInputKind.TouchMove or RawInputKind.TouchUp or RawInputKind.TouchCancel:
+                touchesWait |= WouldUndoThisFrame(e);
+                return touchesWait;
+            case RawInputKind.KeyDown or RawInputKind.KeyUp:
+                keyWaits[(int)e.Key] |= WouldUndoThisFrame(e);
+                return keyWaits[(int)e.Key];
+            default:
+                return false;
         }
     }
 
