@@ -89,7 +89,7 @@ public static class Gui
         thumb ??= Skin.GetStyle("horizontalsliderthumb");
         var rect = Place(position);
         var thumbWidth = MathF.Min(rect.Height, rect.Width / 4f);
-        var grabbing = held && Hit(rect, pressPoint);
+        var grabbing = held && !releasedNow && Hit(rect, pressPoint);
         if (grabbing && rect.Width > thumbWidth)
         {
             var t = MathX.Clamp01((pointer.X - rect.X - thumbWidth / 2f) / (rect.Width - thumbWidth));
