@@ -28,7 +28,7 @@ public enum Key
     LeftAlt,
     RightAlt,
     Minus,
-    Equals,
+    EqualsSign,
     Comma,
     Period,
     Slash,

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Text;
@@ -26,7 +25,4 @@ public readonly record struct TextSettings(
     bool RichText = true,
     bool Wrap = true,
     bool TruncateBelow = false,
-    float PixelsPerUnit = 1f)
-{
-    public Vector2 BoxSize => Box.Size;
-}
+    float PixelsPerUnit = 1f);

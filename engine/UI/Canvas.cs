@@ -100,6 +100,9 @@ public sealed class Canvas : Component
     /// <summary>What this canvas draws this frame, in order; filled after the late updates.</summary>
     public IReadOnlyList<UIDrawItem> DrawItems => drawItems;
 
+    /// <summary>Every canvas that draws as its own layer, in drawing order, as of the last canvas update.</summary>
+    public static IReadOnlyList<Canvas> DrawingOrder => UISystem.Instance.DrawOrder;
+
     /// <summary>Lays out and rebuilds every canvas now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => UISystem.Instance.UpdateCanvases(buildMeshes: true);
 

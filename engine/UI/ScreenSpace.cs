@@ -8,9 +8,13 @@ namespace Engine.UI;
 /// </summary>
 internal static class ScreenSpace
 {
-    public static bool ScreenToWorld(RectTransform rect, Vector2 screenPoint, out Vector3 worldPoint)
+    public static bool ScreenToWorld(RectTransform rect, Vector2 screenPoint, out Vector3 worldPoint) =>
+        ScreenToWorld(rect, screenPoint, CameraOf(rect), out worldPoint);
+
+    /// <summary>As above, with the canvas's camera already known (none for an overlay).</summary>
+    public static bool ScreenToWorld(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
     {
-        Ray(rect, screenPoint, out var origin, out var direction);
+        Ray(camera, screenPoint, out var origin, out var direction);
         var normal = Vector3.Transform(Vector3.UnitZ, rect.WorldRotation);
         var facing = Vector3.Dot(normal, direction);
         if (MathF.Abs(facing) < 1e-6f)
@@ -46,9 +50,8 @@ internal static class ScreenSpace
         return new Vector2(screen.X, screen.Y);
     }
 
-    private static void Ray(RectTransform rect, Vector2 screenPoint, out Vector3 origin, out Vector3 direction)
+    private static void Ray(ICanvasCamera? camera, Vector2 screenPoint, out Vector3 origin, out Vector3 direction)
     {
-        var camera = CameraOf(rect);
         if (camera is null)
         {
             origin = new Vector3(screenPoint, -1f);
@@ -62,11 +65,11 @@ internal static class ScreenSpace
         direction = Vector3.Normalize(far - near);
     }
 
-    private static ICanvasCamera? CameraOf(RectTransform rect)
+    /// <summary>The camera a rectangle's root canvas projects through; none for an overlay.</summary>
+    public static ICanvasCamera? CameraOf(RectTransform rect) => rect.Canvas is { } canvas ? CameraOf(canvas) : null;
+
+    public static ICanvasCamera? CameraOf(Canvas canvas)
     {
-        var canvas = rect.Canvas;
-        if (canvas is null)
-            return null;
         var root = canvas.RootCanvas;
         return root.RenderMode == CanvasRenderMode.ScreenCamera ? root.WorldCamera : null;
     }

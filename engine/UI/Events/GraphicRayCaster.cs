@@ -19,14 +19,14 @@ public sealed class GraphicRayCaster : PointerRayCaster
         for (var c = 0; c < order.Count; c++)
         {
             var graphics = order[c].graphics;
-            var overlay = order[c].RootCanvas.RenderMode == CanvasRenderMode.ScreenOverlay || order[c].RootCanvas.WorldCamera is null;
+            var camera = ScreenSpace.CameraOf(order[c]);
             for (var i = 0; i < graphics.Count; i++)
             {
                 var graphic = graphics[i];
                 if (!graphic.RaycastTarget || !graphic.blocksPointer || !graphic.IsActiveAndEnabled || CasterOf(graphic) != this)
                     continue;
                 var rect = graphic.RectTransform;
-                if (!rect.ScreenToWorld(screenPoint, out var world))
+                if (!ScreenSpace.ScreenToWorld(rect, screenPoint, camera, out var world))
                     continue;
                 var local = rect.InverseTransformPoint(world);
                 var point = new Vector2(local.X, local.Y);
@@ -34,7 +34,7 @@ public sealed class GraphicRayCaster : PointerRayCaster
                     continue;
                 if (graphic.clipped && !graphic.clipRect.Contains(RootPoint(order[c].RootCanvas, world)))
                     continue;
-                results.Add(new PointerHit(graphic.SceneObject, this, overlay, 0, order[c].SortingOrder, graphic.Depth, 0f, world, graphic.groupInteractable));
+                results.Add(new PointerHit(graphic.SceneObject, this, camera is null, 0, order[c].SortingOrder, graphic.Depth, 0f, world, graphic.groupInteractable));
             }
         }
     }

@@ -12,7 +12,6 @@ public sealed class Image : Graphic, ILayoutElement
 {
     private static readonly Rect FullUV = new(0f, 0f, 1f, 1f);
 
-    [NonSerialized]
     private TemporarySprite? sprite;
 
     private ImageType type = ImageType.Simple;
