@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Engine.Core;
 
@@ -100,6 +101,8 @@ public static class Content
         if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
             return Announce(Guarded(path, () => builder()), type);
 
+        // Asset types register their loaders in their static constructors; make sure it has run.
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var loader in LoadersFor(type))
         {
             foreach (var extension in loader.Extensions)

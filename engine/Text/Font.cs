@@ -29,7 +29,7 @@ public sealed class Font : EngineObject
     /// <summary>The engine's default font; logs and answers none when its file is missing.</summary>
     public static Font? Default => Load(DefaultPath);
 
-    /// <summary>A font by content path without extension ("fonts/Comfortaa-Regular").</summary>
+    /// <summary>A font by content path without extension ("fonts/Comfortaa-Regular"), as <c>Content.Load&lt;Font&gt;</c> gives it.</summary>
     public static Font? Load(string path) => Content.Load<Font>(path);
 
     /// <summary>
