@@ -19,6 +19,9 @@ internal sealed unsafe class FontFace
 
     private FontFace(byte[] data, string name)
     {
+        // The rasteriser trusts offsets in the file, so a damaged one must be refused before it reads past the end.
+        if (!HasSoundTableDirectory(data))
+            throw new InvalidDataException("FontFace | not a whole TrueType font | file = " + name);
         pin = GCHandle.Alloc(data, GCHandleType.Pinned);
         var bytes = (byte*)pin.AddrOfPinnedObject();
         if (stbtt_InitFont(info, bytes, stbtt_GetFontOffsetForIndex(bytes, 0)) == 0)
@@ -58,6 +61,39 @@ internal sealed unsafe class FontFace
     public int LineGap { get; }
 
     public static FontFace Load(string file) => new(File.ReadAllBytes(file), Path.GetFileName(file));
+
+    /// <summary>A TrueType header whose tables all lie inside the file and include the ones text needs.</summary>
+    internal static bool HasSoundTableDirectory(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < 12)
+            return false;
+        var version = ReadUInt32(data, 0);
+        if (version is not (0x00010000u or 0x74727565u))
+            return false;
+        var tables = (data[4] << 8) | data[5];
+        if (tables == 0 || 12 + tables * 16 > data.Length)
+            return false;
+        var found = 0;
+        ReadOnlySpan<uint> required = [Tag("cmap"), Tag("head"), Tag("hhea"), Tag("hmtx"), Tag("loca"), Tag("glyf"), Tag("maxp")];
+        for (var i = 0; i < tables; i++)
+        {
+            var record = 12 + i * 16;
+            var offset = (long)ReadUInt32(data, record + 8);
+            var length = (long)ReadUInt32(data, record + 12);
+            if (offset + length > data.Length)
+                return false;
+            var index = required.IndexOf(ReadUInt32(data, record));
+            if (index >= 0)
+                found |= 1 << index;
+        }
+
+        return found == (1 << required.Length) - 1;
+    }
+
+    private static uint ReadUInt32(ReadOnlySpan<byte> data, int at) =>
+        ((uint)data[at] << 24) | ((uint)data[at + 1] << 16) | ((uint)data[at + 2] << 8) | data[at + 3];
+
+    private static uint Tag(string tag) => ((uint)tag[0] << 24) | ((uint)tag[1] << 16) | ((uint)tag[2] << 8) | tag[3];
 
     /// <summary>The glyph index of a character, 0 (the missing glyph) when the font lacks it.</summary>
     public int GlyphOf(int codepoint)

@@ -18,6 +18,38 @@ public class TextLayoutTests : EngineTest
         Assert.DoesNotContain(Logged, e => e.Type != LogType.Info);
     }
 
+    [Fact]
+    public void An_unknown_built_in_name_falls_back_to_the_default_font_with_a_warning()
+    {
+        Assert.Same(DefaultFont, Font.GetBuiltin("Comic.ttf"));
+        Assert.Contains(Logged, e => e.Type == LogType.Warning && e.Message.Contains("Comic.ttf", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("truncated")]
+    public void A_file_that_is_no_whole_font_is_logged_and_loads_as_nothing(string kind)
+    {
+        var root = Engine.Assets.Content.Root;
+        var folder = Directory.CreateTempSubdirectory("wobbo-fonts");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "fonts"));
+            var real = File.ReadAllBytes(Path.Combine(root, "fonts", "Comfortaa-Regular.ttf"));
+            var broken = kind == "text" ? "not a font"u8.ToArray() : real[..(real.Length / 2)];
+            File.WriteAllBytes(Path.Combine(folder.FullName, "fonts", "Broken.ttf"), broken);
+            Engine.Assets.Content.Root = folder.FullName;
+
+            Assert.Null(Font.Load("fonts/Broken"));
+            Assert.Contains(Logged, e => e.Type == LogType.Error && e.Message.Contains("fonts/Broken", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Engine.Assets.Content.Root = root;
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("Latin", "Wobbo Town")]
     [InlineData("Cyrillic", "Привет, Воббо! Ёж щука")]
