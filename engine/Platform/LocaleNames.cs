@@ -19,6 +19,8 @@ internal static class LocaleNames
                 return region is "TW" or "HK" or "MO" ? "ChineseTraditional" : "ChineseSimplified";
             case "nb" or "nn" or "no":
                 return "Norwegian";
+            case "sr" or "hr" or "bs" or "sh":
+                return "SerboCroatian";
             case "pt" when region == "BR":
                 return "Portuguese";
         }

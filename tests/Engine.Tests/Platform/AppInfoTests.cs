@@ -12,6 +12,8 @@ public class AppInfoTests
     [InlineData("zh_CN", "ChineseSimplified")]
     [InlineData("nb_NO.UTF-8", "Norwegian")]
     [InlineData("de_DE@euro", "German")]
+    [InlineData("sr_RS@latin", "SerboCroatian")]
+    [InlineData("hr_HR.UTF-8", "SerboCroatian")]
     [InlineData("C", null)]
     [InlineData("POSIX", null)]
     public void Locale_names_become_language_names(string locale, string? language)
