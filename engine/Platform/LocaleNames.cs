@@ -27,7 +27,7 @@ internal static class LocaleNames
 
         try
         {
-            var culture = CultureInfo.GetCultureInfo(language);
+            var culture = CultureInfo.GetCultureInfo(language, predefinedOnly: true);
             var name = culture.EnglishName;
             var bracket = name.IndexOf(" (", StringComparison.Ordinal);
             return bracket > 0 ? name[..bracket] : name;
