@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Framework.Tests.Support;
 using Vorn;
 using Vorn.AnalyticsLog;
+using Vorn.SceneManagement;
 
 namespace Framework.Tests.Analytics;
 
@@ -193,5 +194,20 @@ public class AnalyticsServiceBridgeTests : FrameworkTest
         var (name, parameters) = Assert.Single(engine.Sent);
         Assert.Equal("LogScreen", name);
         Assert.Equal("Map", parameters!["screen"]);
+    }
+
+    [Fact]
+    public void At_start_up_the_engine_log_listens_before_the_first_scene_and_the_bridge_after_it()
+    {
+        var engine = new RecordingEngineAnalytics();
+        EngineAnalyticsLog.service = engine;
+        remote.Values[Key] = 1;
+        Host.Registry.Add(new InitSceneRecipe()).Add("Map", 3, _ => { });
+
+        Host.Start(InitSceneRecipe.SceneName, typeof(AnalyticsManager).Assembly);
+        SceneDirector.LoadScene("Map");
+
+        Assert.Equal([("LogScreen", "InitScene"), ("LogScreen", "Map")], engine.Sent.Select(e => (e.Name, (string)e.Parameters!["screen"])));
+        Assert.Equal(["name_of_screen=Map"], service.Sent.SelectMany(e => e.Parameters!).Where(p => p.Name == "name_of_screen").Select(p => p.ToString()));
     }
 }
