@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Engine.Core;
 
@@ -6,7 +7,8 @@ namespace Engine.Assets;
 /// <summary>
 /// Resources by path from the content folder, without extension ("Data/Scenarios"). Each path and kind is
 /// loaded once and shared. Templates and data assets may also be registered as builders under a path.
-/// Loaders for more kinds (sprites, clips) are added by the layers that own them.
+/// Loaders for more kinds (sprites, clips) are added by the layers that own them; a kind may add its loader in
+/// its static constructor, which runs before the first load of that kind.
 /// </summary>
 public static class Content
 {
@@ -184,6 +186,8 @@ public static class Content
 
     private static IEnumerable<ContentLoader> LoadersFor(Type type)
     {
+        // Asset types register their loaders in their static constructors; make sure it has run.
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var loader in Loaders)
         {
             if (loader.AssetType.IsAssignableFrom(type))

@@ -1,0 +1,2 @@
+// This process owns one sound device that writes a file, so the tests take turns on it.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
