@@ -27,6 +27,14 @@ public static class ProjectInformation
 
     public static float GetGameDifficult => Preferences.GetFloat(GAMEDIFFICULT, NoDifficulty);
 
+    /// <summary>Stores the shop's current item rate from the value buffer, when the shop game has put one there.</summary>
+    public static void SaveGameDifficult()
+    {
+        var itemRate = BufferManager.GetVar(Vars.ItemRate, NoDifficulty);
+        if (itemRate != NoDifficulty)
+            Preferences.SetFloat(GAMEDIFFICULT, itemRate);
+    }
+
     /// <summary>Loads the games counter once per process; the very first start stores 1.</summary>
     [StartupHook(StartupPhase.AfterFirstScene)]
     public static void StaticAwake()

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
 using Game.Tests.Support;
+using Vorn;
 
 namespace Game.Tests.Shell;
 
@@ -39,7 +40,7 @@ public class ProjectInformationTests : GameTest
     {
         WriteContent("ProjectSettings.json", "{ \"static_awake_initialization\": false }");
         Preferences.SetInt("countOfOpenGame", 3);
-        _ = Vorn.VornSettings.settings;
+        _ = VornSettings.settings;
 
         StartGame();
 
@@ -106,6 +107,25 @@ public class ProjectInformationTests : GameTest
 
         Preferences.SetInt("firstFreeMode", 0);
         Assert.True(ProjectInformation.IsFreeModeComplate());
+    }
+
+    [Fact]
+    public void The_difficulty_is_saved_from_the_shop_s_item_rate_in_the_value_buffer()
+    {
+        ProjectInformation.SaveGameDifficult();
+        Assert.False(Preferences.HasKey("gameDifficult"));
+
+        BufferManager.SetVar(Vars.ItemRate, 1);
+        ProjectInformation.SaveGameDifficult();
+        Assert.False(Preferences.HasKey("gameDifficult"));
+
+        BufferManager.SetVar(Vars.ItemRate, 0.6f);
+        ProjectInformation.SaveGameDifficult();
+        Assert.Equal(0.6f, ProjectInformation.GetGameDifficult);
+
+        BufferManager.SetVar(Vars.ItemRate, -1f);
+        ProjectInformation.SaveGameDifficult();
+        Assert.Equal(0.6f, ProjectInformation.GetGameDifficult);
     }
 
     [Fact]
