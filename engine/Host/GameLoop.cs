@@ -54,17 +54,14 @@ public sealed class GameLoop : IDisposable
         try
         {
             GameTime.BeginFrame(realDelta);
-            var systems = EngineSystems.All;
-            foreach (var system in systems)
-                Guard(system.EarlyUpdate);
+            RunSystems(SystemPhase.EarlyUpdate);
 
             while (GameTime.TryBeginFixedStep())
             {
                 try
                 {
                     CallAll(Runtime.FixedStepList, static c => c.OnFixedStep());
-                    foreach (var system in EngineSystems.All)
-                        Guard(system.FixedStep);
+                    RunSystems(SystemPhase.FixedStep);
                     RoutineRunner.RunFixedStep();
                 }
                 finally
@@ -77,16 +74,13 @@ public sealed class GameLoop : IDisposable
             CallAll(Runtime.UpdateList, static c => c.OnUpdate());
             RoutineRunner.RunAfterUpdate();
             NamedCalls.RunDue();
-            foreach (var system in EngineSystems.All)
-                Guard(system.Update);
+            RunSystems(SystemPhase.Update);
             CallAll(Runtime.LateUpdateList, static c => c.OnLateUpdate());
-            foreach (var system in EngineSystems.All)
-                Guard(system.LateUpdate);
+            RunSystems(SystemPhase.LateUpdate);
             SceneDirector.ProcessOperations();
             backend.Render();
             RoutineRunner.RunEndOfFrame();
-            foreach (var system in EngineSystems.All)
-                Guard(system.EndOfFrame);
+            RunSystems(SystemPhase.EndOfFrame);
             Lifecycle.ProcessDestroyQueue();
         }
         finally
@@ -184,15 +178,45 @@ public sealed class GameLoop : IDisposable
         }
     }
 
-    private static void Guard(Action action)
+    /// <summary>Calls one phase on every system; a switch rather than a delegate, so a frame allocates nothing.</summary>
+    private static void RunSystems(SystemPhase phase)
     {
-        try
+        foreach (var system in EngineSystems.All)
         {
-            action();
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.EarlyUpdate:
+                        system.EarlyUpdate();
+                        break;
+                    case SystemPhase.FixedStep:
+                        system.FixedStep();
+                        break;
+                    case SystemPhase.Update:
+                        system.Update();
+                        break;
+                    case SystemPhase.LateUpdate:
+                        system.LateUpdate();
+                        break;
+                    default:
+                        system.EndOfFrame();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+    }
+
+    private enum SystemPhase
+    {
+        EarlyUpdate,
+        FixedStep,
+        Update,
+        LateUpdate,
+        EndOfFrame,
     }
 }
