@@ -38,6 +38,9 @@ internal sealed class QuadBatcher : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
+
+        // The effect is applied once per camera; each batch then only binds its texture and sampler.
+        effect.CurrentTechnique.Passes[0].Apply();
     }
 
     public void Draw(Texture2D itemTexture, SamplerState itemSampler, ReadOnlySpan<RenderVertex> itemVertices, ReadOnlySpan<ushort> itemIndices)
@@ -71,8 +74,7 @@ internal sealed class QuadBatcher : IDisposable
             return;
         }
 
-        effect.Texture = texture;
-        effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
         device.SamplerStates[0] = sampler;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
         DrawCalls++;
