@@ -19,14 +19,14 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (texture.NativeTexture is Uploaded copy && ReferenceEquals(copy.Device, device))
+        if (texture.NativeTexture is Uploaded copy && ReferenceEquals(copy.Owner, this))
         {
             if (copy.Version != texture.Version || copy.Gpu.Width != texture.Width || copy.Gpu.Height != texture.Height)
                 Upload(texture, copy);
             return copy.Gpu;
         }
 
-        copy = new Uploaded(device, new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
+        copy = new Uploaded(this, new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
         texture.NativeTexture = copy;
         uploaded.Add((new WeakReference<EngineTexture>(texture), copy));
         Upload(texture, copy);
@@ -80,9 +80,9 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         copy.Version = texture.Version;
     }
 
-    private sealed class Uploaded(GraphicsDevice device, Texture2D gpu)
+    private sealed class Uploaded(GpuTextures owner, Texture2D gpu)
     {
-        public GraphicsDevice Device { get; } = device;
+        public GpuTextures Owner { get; } = owner;
 
         public Texture2D Gpu { get; set; } = gpu;
 
