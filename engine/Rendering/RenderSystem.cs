@@ -35,8 +35,7 @@ public sealed class RenderSystem : EngineSystem
 
     public override void LateUpdate() => Build();
 
-    /// <summary>Builds the frame now; the loop does this every frame, tests and tools may call it directly.</summary>
-    public static void Build()
+    internal static void Build()
     {
         Renderers.Compact();
         CameraList.Compact();
@@ -48,7 +47,8 @@ public sealed class RenderSystem : EngineSystem
         var geometry = Frame.Geometry;
         for (var i = 0; i < Renderers.Count; i++)
         {
-            var renderer = Renderers[i]!;
+            if (Renderers[i] is not { } renderer)
+                continue;
             var seen = renderer.HasContent && Cull(renderer, i);
             renderer.itemCount = 0;
             if (seen)

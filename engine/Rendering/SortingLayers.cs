@@ -12,7 +12,7 @@ public static class SortingLayers
 
     private static readonly Dictionary<string, int> IdsByName = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static SortingLayer[] layers = [];
+    private static SortingLayerInfo[] layers = [];
     private static int[] valueById = [];
 
     static SortingLayers()
@@ -21,7 +21,7 @@ public static class SortingLayers
         ResetToDefault();
     }
 
-    public static IReadOnlyList<SortingLayer> All => layers;
+    public static IReadOnlyList<SortingLayerInfo> All => layers;
 
     /// <summary>Sets the layers back to front. A name seen before keeps its id.</summary>
     public static void Define(params string[] names)
@@ -38,12 +38,12 @@ public static class SortingLayers
 
         if (!ordered.Contains(DefaultName))
             ordered.Insert(0, DefaultName);
-        var next = new SortingLayer[ordered.Count];
+        var next = new SortingLayerInfo[ordered.Count];
         for (var i = 0; i < ordered.Count; i++)
         {
             if (!IdsByName.TryGetValue(ordered[i], out var id))
                 IdsByName[ordered[i]] = id = IdsByName.Count;
-            next[i] = new SortingLayer(id, ordered[i], i);
+            next[i] = new SortingLayerInfo(id, ordered[i], i);
         }
 
         var values = new int[IdsByName.Count];
