@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;
@@ -134,5 +135,41 @@ public class CustomExtensionsTests : GameTest
         Assert.Equal(new Vector3(4f, 4f, 4f), v.SetAll(4f));
         Assert.Equal(new Vector2(1f, 7f), new Vector2(1f, 2f).AddToY(5f));
         Assert.Equal(new Vector3(1f, 2f, 3f), v);
+    }
+
+    [Fact]
+    public void A_screen_point_becomes_the_main_camera_s_world_point_at_the_given_depth()
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        obj.Transform.Position = new Vector3(3f, 1f, -10f);
+        var camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.Aspect = 2f;
+
+        var centre = new Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f).ToWorldPosition(10f);
+        var corner = new Vector3(0f, 0f, 99f).ToWorldPosition(10f);
+
+        Assert.Equal(new Vector3(3f, 1f, 0f), centre);
+        Assert.Equal(new Vector3(3f - 10f, 1f - 5f, 0f), corner);
+    }
+
+    [Fact]
+    public void Without_a_main_camera_there_is_no_world_point()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Vector2.Zero.ToWorldPosition(10f));
+        Assert.Equal("CustomExtensions.ToWorldPosition | Camera.Main == null", error.Message);
+    }
+
+    [Fact]
+    public void A_texture_becomes_a_sprite_over_all_of_it_pivoted_at_its_lower_left_corner()
+    {
+        var texture = new Texture(64, 32) { Name = "paint" };
+
+        var sprite = texture.ToSprite();
+
+        Assert.Same(texture, sprite.Texture);
+        Assert.Equal(new Rect(0f, 0f, 64f, 32f), sprite.Rect);
+        Assert.Equal(Vector2.Zero, sprite.Pivot);
+        Assert.Equal("paint", sprite.Name);
     }
 }
