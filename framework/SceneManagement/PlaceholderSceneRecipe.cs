@@ -1,0 +1,31 @@
+using Engine.Core;
+using Engine.Scenes;
+
+namespace Vorn.SceneManagement;
+
+/// <summary>
+/// A game scene whose content is not made yet: an empty scene with the back key leading to the main menu, so
+/// every scene of the list can be opened and left. Each area replaces its placeholders with its own recipes.
+/// </summary>
+public sealed class PlaceholderSceneRecipe : ISceneRecipe
+{
+    public PlaceholderSceneRecipe(Scenes scene)
+    {
+        if (scene == Scenes.None)
+            throw new ArgumentException("PlaceholderSceneRecipe | None is the loader's own empty scene, not a build scene", nameof(scene));
+        Value = scene;
+        Name = scene.ToString();
+    }
+
+    public Scenes Value { get; }
+
+    public string Name { get; }
+
+    /// <summary>The scene's value, so every scene keeps one index whatever else the build holds.</summary>
+    public int BuildIndex => (int)Value;
+
+    public void Build(Scene scene)
+    {
+        _ = new SceneObject(Name);
+    }
+}
