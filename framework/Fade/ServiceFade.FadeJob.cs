@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Engine.Time;
+using Engine.UI;
 
 namespace Vorn;
 
@@ -12,11 +13,11 @@ public partial class ServiceFade
     {
         public readonly float multiplier;
         public readonly float alpha;
-        public readonly ServiceFade target;
+        public readonly CanvasGroup target;
         public Action? callback;
         public Routine? job;
 
-        public FadeJob(ServiceFade target, float alpha, float multiplier, Action? callback)
+        public FadeJob(CanvasGroup target, float alpha, float multiplier, Action? callback)
         {
             this.target = target;
             this.alpha = alpha;
@@ -34,8 +35,8 @@ public partial class ServiceFade
                 return true;
             if (ReferenceEquals(fadeJob, this))
                 fadeJob = null;
-            if (alpha < 0.01f && target != null)
-                target.Hide();
+            if (alpha < 0.01f)
+                Hide(target);
             var done = callback;
             callback = null;
             done?.Invoke();

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Vorn;
 
@@ -16,11 +17,21 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     private static readonly LinkedList<IFadeCallbackReceiver> fade_receivers = new();
     private static FadeJob? fadeJob;
 
+    /// <summary>The fade screen's own group; its alpha is the fade.</summary>
     [NonSerialized]
-    private SceneObject[] children = [];
+    internal CanvasGroup fade_group = null!;
 
+    /// <summary>The direct children: the loading display.</summary>
     [NonSerialized]
-    private Color default_color = Color.Black;
+    internal SceneObject[] children = [];
+
+    /// <summary>The full-screen image.</summary>
+    [NonSerialized]
+    internal Graphic? background;
+
+    /// <summary>The background's colour as the template has it.</summary>
+    [NonSerialized]
+    internal Color default_color = Color.Black;
 
     static ServiceFade() => Runtime.Resetting += () =>
     {
@@ -35,7 +46,7 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     /// <summary>Fades to the alpha over real seconds; clear stands for the template's colour. The handle is returned while the fade runs.</summary>
     public static Routine? FadeScreen(float target_alpha, float duration, Action? callback, Color background_color)
     {
-        if (!CheckAgent(template_path) || Instance is null)
+        if (!CheckUIAgent(template_path, true) || Instance is null)
         {
             if (target_alpha > 0.99f)
                 CallEventBeganToGetDark();
@@ -54,7 +65,7 @@ public partial class ServiceFade : AgentObject<ServiceFade>
         if (Instance is null)
             return;
         InterruptFade();
-        Instance.Alpha = MathX.Clamp01(target_alpha);
+        Instance.fade_group.Alpha = target_alpha;
     }
 
     public static void ShowLoadingUI() => Instance?.SetChildrenActive(true);
@@ -64,6 +75,11 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     /// <summary>Opening fades the screen clear, closing fades it dark.</summary>
     public static Routine? SceneTransition(bool open, Action? callback, float fade_time) =>
         FadeScreen(open ? 0f : 1f, fade_time, callback);
+
+    /// <summary>Kept for callers that fade a group of their own; it does nothing.</summary>
+    public static void SceneTransition(bool open, Action? callback, CanvasGroup group, float fade_time)
+    {
+    }
 
     public static void AddReceiver(IFadeCallbackReceiver receiver)
     {
@@ -136,7 +152,10 @@ public partial class ServiceFade : AgentObject<ServiceFade>
         children = new SceneObject[transform.ChildCount];
         for (var i = 0; i < children.Length; i++)
             children[i] = transform.GetChild(i).SceneObject;
-        BindVisuals();
+        fade_group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        background = GetComponent<Graphic>();
+        if (background != null)
+            default_color = background.Color;
         SceneObject.SetActive(false);
     }
 
@@ -182,7 +201,8 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     private Routine? Fade(float target_alpha, float duration, Action? callback, Color background_color)
     {
         InterruptFade();
-        BackgroundColor = background_color == Color.Clear ? default_color : background_color;
+        if (background != null)
+            background.Color = background_color == Color.Clear ? default_color : background_color;
         if (target_alpha > 0.9f)
         {
             CallEventBeganToGetDark();
@@ -192,7 +212,7 @@ public partial class ServiceFade : AgentObject<ServiceFade>
         if (duration > 0f)
         {
             var target = MathX.Clamp01(target_alpha);
-            var job = new FadeJob(this, target, MathF.Abs(Alpha - target) / duration, callback);
+            var job = new FadeJob(fade_group, target, MathF.Abs(fade_group.Alpha - target) / duration, callback);
             fadeJob = job;
             var routine = CoroutineHandler.Start(job);
             if (!routine.IsRunning)
@@ -201,17 +221,18 @@ public partial class ServiceFade : AgentObject<ServiceFade>
             return routine;
         }
 
-        Alpha = MathX.Clamp01(target_alpha);
+        fade_group.Alpha = target_alpha;
         if (target_alpha < 0.01f)
-            Hide();
+            Hide(fade_group);
         callback?.Invoke();
         return null;
     }
 
     /// <summary>Hides the screen and tells the receivers it is fully visible.</summary>
-    private void Hide()
+    private static void Hide(CanvasGroup group)
     {
-        SceneObject.SetActive(false);
+        if (group != null)
+            group.SceneObject.SetActive(false);
         CallEventBecameFullyVisible();
     }
 

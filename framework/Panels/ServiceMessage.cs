@@ -1,28 +1,26 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Vorn;
 
 /// <summary>
-/// One short line of text over every scene, used by the scene loader for its download notice. Made once on
-/// first use and kept; showing switches it on with a new text, hiding switches it off.
+/// One short plain line of text on the service canvas, over every scene; the scene loader shows its download
+/// notice with it. Made once on first use and kept; showing switches it on with a new text, hiding switches it off.
 /// </summary>
-public partial class ServiceMessage : AgentObject<ServiceMessage>
+public sealed class ServiceMessage : AgentObject<ServiceMessage>
 {
     public const string template_path = "ServiceMessage";
 
-    /// <summary>Text anchors, upper left 0 to lower right 8.</summary>
-    public const int UpperRight = 2;
-    public const int LowerCenter = 7;
-
     [NonSerialized]
-    private string message = string.Empty;
+    private Label? message;
 
     [NonSerialized]
     private Routine? pendingHide;
 
     /// <summary>The line shown, or empty.</summary>
-    public string Text => message;
+    public string Text => message?.Text ?? string.Empty;
 
     /// <summary>Shows the line; a positive duration hides it after that many seconds of game time.</summary>
     public static ServiceMessage Show(string message, float duration)
@@ -36,7 +34,7 @@ public partial class ServiceMessage : AgentObject<ServiceMessage>
         return line;
     }
 
-    /// <summary>Hides the line after the delay, or at once; nothing without a line shown.</summary>
+    /// <summary>Hides the line after the delay, or at once; nothing while no line is shown.</summary>
     public static void Hide(float delay)
     {
         var line = Instance;
@@ -50,24 +48,32 @@ public partial class ServiceMessage : AgentObject<ServiceMessage>
 
     public ServiceMessage SetMessage(string text)
     {
-        message = text ?? string.Empty;
-        ShowText(message);
+        if (message != null)
+            message.Text = text;
         return this;
     }
 
     /// <summary>Puts the line's pivot and anchors at one of the nine anchor points.</summary>
-    public ServiceMessage SetPosition(int anchor)
+    public ServiceMessage SetPosition(BoxAlignment anchor)
     {
-        PlaceAt(anchor % 3 * 0.5f, 1f - anchor / 3 * 0.5f);
+        var index = (int)anchor;
+        var point = new Vector2(index % 3 * 0.5f, 1f - index / 3 * 0.5f);
+        var rect = (RectTransform)Transform;
+        rect.Pivot = point;
+        rect.AnchorMin = point;
+        rect.AnchorMax = point;
+        rect.AnchoredPosition = Vector2.Zero;
         return this;
     }
 
-    public ServiceMessage SetAlligment(int anchor)
+    public ServiceMessage SetAlligment(BoxAlignment anchor)
     {
-        AlignText(anchor % 3 * 0.5f, anchor / 3 * 0.5f);
+        if (message != null)
+            message.Alignment = anchor;
         return this;
     }
 
+    /// <summary>Hides the line after the delay in game time, replacing a pending hide.</summary>
     public ServiceMessage HideDelay(float delay)
     {
         CancelHide();
@@ -84,9 +90,17 @@ public partial class ServiceMessage : AgentObject<ServiceMessage>
     private static ServiceMessage Create()
     {
         var holder = new SceneObject(template_path);
-        holder.Transform.SetParent(ServiceContainer.gameObject.Transform, false);
-        BuildLine(holder);
-        return holder.AddComponent<ServiceMessage>();
+        var rect = holder.AddComponent<RectTransform>();
+        rect.SetParent(ServiceContainer.canvas, false);
+        rect.SizeDelta = new Vector2(1000f, 40f);
+        var label = holder.AddComponent<Label>();
+        label.Color = Color.White;
+        label.FontSize = 24;
+        label.Alignment = BoxAlignment.MiddleCenter;
+        var line = holder.AddComponent<ServiceMessage>();
+        line.message = label;
+        line.SetPosition(BoxAlignment.MiddleCenter);
+        return line;
     }
 
     private void CancelHide()

@@ -26,6 +26,8 @@ public sealed class PlaceholderSceneRecipe : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        _ = new SceneObject(Name);
+        var root = new SceneObject(Name);
+        if (Value != Scenes.MainMenu)
+            root.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 }

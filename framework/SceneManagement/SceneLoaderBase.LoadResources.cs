@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Routines;
 using Engine.Time;
+using Engine.UI;
 
 namespace Vorn.SceneManagement;
 
@@ -126,7 +127,7 @@ public partial class SceneLoaderBase
             if (service_mes is null)
             {
                 service_mes = ServiceMessage.Show(loading_message, 0f);
-                service_mes.SetPosition(ServiceMessage.LowerCenter).SetAlligment(ServiceMessage.UpperRight);
+                service_mes.SetPosition(BoxAlignment.LowerCenter).SetAlligment(BoxAlignment.UpperRight);
             }
 
             service_mes.SetMessage(bytes + loading_message);

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
+using Engine.UI;
 
 namespace Vorn.SceneManagement;
 
@@ -183,6 +184,7 @@ public abstract class TransitionHandler
     /// <summary>Hides the loading display, fades back to clear and lets the loader forget this transition.</summary>
     public virtual void Complete()
     {
+        EventSystem.EnsureExists();
         if (visible_loading_ui)
             ServiceFade.HideLoadingUI();
         ServiceFade.FadeScreen(0f, fade_out_duration, null, fade_color);

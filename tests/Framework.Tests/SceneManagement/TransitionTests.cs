@@ -221,14 +221,14 @@ public class TransitionTests : LoaderTest
         StartIn("map");
         SceneLoaderBase.SwitchToScene("Shop", 0.1f);
         Host.Step(2);
-        var own = ServiceFade.Instance!.BackgroundColor;
+        var own = ServiceFade.Instance!.background!.Color;
         FinishTransition();
 
         SceneLoaderBase.SwitchToScene("map", 0.1f)!.FadeColor(Color.Red);
         Host.Step(2);
-        Assert.Equal(Color.Red, ServiceFade.Instance.BackgroundColor);
+        Assert.Equal(Color.Red, ServiceFade.Instance.background!.Color);
         StepUntil(() => !SceneLoaderBase.IsLoadingLevel());
-        Assert.Equal(Color.Red, ServiceFade.Instance.BackgroundColor);
+        Assert.Equal(Color.Red, ServiceFade.Instance.background!.Color);
 
         Assert.NotEqual(Color.Clear, own);
         Assert.NotEqual(Color.Red, own);

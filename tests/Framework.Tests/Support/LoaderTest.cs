@@ -31,7 +31,7 @@ public abstract class LoaderTest : FrameworkTest
     /// <summary>Every message logged so far, in order.</summary>
     protected List<string> Lines => Logged.ConvertAll(e => e.Message);
 
-    protected static float FadeAlpha => ServiceFade.Instance!.Alpha;
+    protected static float FadeAlpha => ServiceFade.Instance!.fade_group.Alpha;
 
     protected static bool FadeShown => ServiceFade.Instance!.SceneObject.ActiveSelf;
 
