@@ -188,6 +188,8 @@ public class AnalyticsManagerTests : FrameworkTest
 
         Runtime.Reset();
         Assert.Equal(0, AnalyticsManager.game_mode);
+        // The reset also puts the platform back to the desktop's.
+        AppInfo.Platform = RuntimePlatform.Android;
         var later = new List<string?>();
         AnalyticsManager.OnLogEvent += (_, fields) => later.Add(fields?["message"] as string);
         SceneDirector.LoadScene("Map");
