@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
+using Vorn.ADS.Core;
 
 namespace Vorn;
 
@@ -50,9 +51,10 @@ public static partial class PauseManager
 
     public static void TogglePause() => SetPause(!pauseState);
 
+    /// <summary>A full-screen ad pauses and resumes the app itself; the game leaves that alone.</summary>
     private static void OnApplicationPause(bool paused)
     {
-        if (allowAppPause)
+        if (allowAppPause && !AdsInterop.isFullscreenAdVisible)
             ApplyPauseState(paused);
     }
 

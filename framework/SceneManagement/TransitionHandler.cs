@@ -4,6 +4,7 @@ using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
 using Engine.UI;
+using Vorn.ADS.Core;
 
 namespace Vorn.SceneManagement;
 
@@ -154,6 +155,7 @@ public abstract class TransitionHandler
         return reply;
     }
 
+    /// <summary>Goes on once the ads hub reports that no full-screen ad is visible.</summary>
     public void ContinueLoadAfterAdsOfferDone(bool adsVisible)
     {
         if (adsVisible)
@@ -239,9 +241,14 @@ public abstract class TransitionHandler
         return animation_duration > 0f && rest > 0f ? new WaitRealSeconds(rest) : null;
     }
 
-    private void WaitForAdClosed() => ContinueLoad();
-
-    private void StopWaitingForAd()
+    /// <summary>Nothing closes an ad where no ads adapter runs (the desktop), so there it counts as closed at once.</summary>
+    private void WaitForAdClosed()
     {
+        if (AdsInterop.isAdsAdapterPresent)
+            AdsInterop.OnFullscreenAdVisibilityChanged += ContinueLoadAfterAdsOfferDone;
+        else
+            ContinueLoadAfterAdsOfferDone(false);
     }
+
+    private void StopWaitingForAd() => AdsInterop.OnFullscreenAdVisibilityChanged -= ContinueLoadAfterAdsOfferDone;
 }
