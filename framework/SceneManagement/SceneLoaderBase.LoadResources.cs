@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Time;
 using Engine.UI;
+using Vorn.Localization;
 
 namespace Vorn.SceneManagement;
 
@@ -24,6 +25,9 @@ public partial class SceneLoaderBase
 
         private readonly Stack<IEnumerator> stack = new(StackRoom);
 
+        /// <summary>Entries already run by this step: one whose work failed or ended unfinished is not run again.</summary>
+        private readonly List<LinkedListNode<ILoadable>> handled = new();
+
         public LoadResources()
         {
             loading_message = LoadingMessage();
@@ -36,16 +40,15 @@ public partial class SceneLoaderBase
         {
             var position = 0;
             var count = loaddable_list.Count;
-            foreach (var loadable in loaddable_list)
+            for (var node = loaddable_list.First; node is not null; node = node.Next, position++)
             {
-                if (loadable is not null && !loadable.isDone)
-                {
-                    done_percent = position / (float)count;
-                    Current = Handle(loadable, count);
-                    return true;
-                }
-
-                position++;
+                var loadable = node.Value;
+                if (loadable is null || loadable.isDone || handled.Contains(node))
+                    continue;
+                handled.Add(node);
+                done_percent = position / (float)count;
+                Current = Handle(loadable, count);
+                return true;
             }
 
             if (service_mes is not null)
@@ -133,6 +136,10 @@ public partial class SceneLoaderBase
             service_mes.SetMessage(bytes + loading_message);
         }
 
-        private static string LoadingMessage() => " Please wait, the update is downloading.";
+        /// <summary>The language the game runs in is the saved choice, else the one detected at start.</summary>
+        private static string LoadingMessage() =>
+            Languages.DetectLanguage(true) == Languages.Language.Russian
+                ? " Пожалуйста, подождите, скачивается обновление."
+                : " Please wait, the update is downloading.";
     }
 }
