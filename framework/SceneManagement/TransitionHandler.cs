@@ -202,6 +202,7 @@ public abstract class TransitionHandler
             return;
         VornDebug.SceneLoader.Log("Stop transition action");
         handler.stopped = true;
+        handler.StopWaitingForAd();
         CoroutineHandler.Stop(handler.loadAction);
         handler.fade_out_duration = 0f;
         handler.Complete();
