@@ -13,7 +13,7 @@ namespace Vorn.SceneManagement;
 /// same frame. It starts on the next frame, fades the screen dark, asks the offers, runs its load step on the
 /// global runner and completes by fading back, at which point the loader forgets it.
 /// </summary>
-public abstract class TransitionHandler
+public abstract partial class TransitionHandler
 {
     public const byte loadStateAwake = 0;
     public const byte loadStateWaitOfPrepare = 1;
@@ -47,62 +47,6 @@ public abstract class TransitionHandler
         fade_in_duration = duration;
         target_scene = scene;
     }
-
-    public TransitionHandler VisibleLoading(bool visible)
-    {
-        visible_loading_ui = visible;
-        return this;
-    }
-
-    public TransitionHandler FadeColor(Color color)
-    {
-        fade_color = color;
-        return this;
-    }
-
-    public TransitionHandler HandleILoadable(bool handle)
-    {
-        handle_loadables = handle;
-        return this;
-    }
-
-    public TransitionHandler FadeInDuration(float duration)
-    {
-        fade_in_duration = duration < 0f ? SceneLoaderBase.transition_duration : duration;
-        return this;
-    }
-
-    public TransitionHandler FadeOutDuration(float duration)
-    {
-        fade_out_duration = duration < 0f ? SceneLoaderBase.transition_duration : duration;
-        return this;
-    }
-
-    public TransitionHandler AllowScreenObscuredEvent(bool allow)
-    {
-        VornDebug.SceneLoader.Log("Set Wait of allowance to complete transition");
-        allow_screen_obscured_event = allow;
-        return this;
-    }
-
-    /// <summary>False holds the loaded scene back, and the transition with it, until allowed again.</summary>
-    public virtual TransitionHandler AllowSceneActivation(bool allow)
-    {
-        VornDebug.SceneLoader.Log("Allow scene activation state changed to " + (allow ? "True" : "False"));
-        allow_done_transition = allow;
-        return this;
-    }
-
-    public virtual TransitionHandler AllowSceneActivation() => AllowSceneActivation(true);
-
-    /// <summary>The least real time from the start of loading to completion.</summary>
-    public TransitionHandler AnimationDuration(float duration)
-    {
-        animation_duration = duration;
-        return this;
-    }
-
-    public bool IsSceneActivationAllowed() => allow_done_transition;
 
     /// <summary>Checks the target and that the handler is unused, then schedules its start for the next frame.</summary>
     public bool IsValid()
