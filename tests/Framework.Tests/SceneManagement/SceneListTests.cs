@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Rendering;
 using Engine.Scenes;
 using Framework.Tests.Support;
 using Vorn;
@@ -101,11 +102,12 @@ public class SceneListTests : LoaderTest
     }
 
     [Fact]
-    public void A_placeholder_scene_leads_back_to_the_main_menu_on_the_back_key()
+    public void A_placeholder_scene_has_a_camera_and_leads_back_to_the_main_menu_on_the_back_key()
     {
         SceneList.Register(Host.Registry);
         StartIn("Playground_Pizza");
         Host.Step();
+        Assert.NotNull(Camera.Main);
 
         InputInjection.KeyPress(Key.Escape);
         Host.Step();
