@@ -12,6 +12,8 @@ public sealed class AnimationClip
     private readonly List<ReferenceTrack> references = [];
     private readonly List<AnimationEvent> events = [];
     private float length = -1f;
+    private float measured;
+    private int measuredAt = -1;
 
     public AnimationClip(string name, float length = -1f)
     {
@@ -31,14 +33,13 @@ public sealed class AnimationClip
         {
             if (length >= 0f)
                 return length;
-            var end = 0f;
-            foreach (var track in properties)
-                end = MathF.Max(end, track.EndTime);
-            foreach (var track in references)
-                end = MathF.Max(end, track.EndTime);
-            foreach (var e in events)
-                end = MathF.Max(end, e.Time);
-            return end;
+            if (measuredAt != Version)
+            {
+                measured = Measure();
+                measuredAt = Version;
+            }
+
+            return measured;
         }
 
         set => length = value;
@@ -94,6 +95,18 @@ public sealed class AnimationClip
         events.Insert(index, added);
         Version++;
         return added;
+    }
+
+    private float Measure()
+    {
+        var end = 0f;
+        foreach (var track in properties)
+            end = MathF.Max(end, track.EndTime);
+        foreach (var track in references)
+            end = MathF.Max(end, track.EndTime);
+        foreach (var e in events)
+            end = MathF.Max(end, e.Time);
+        return end;
     }
 
     /// <summary>The clip's own time at a state time: wrapped into the clip when it loops, else held at its ends.</summary>

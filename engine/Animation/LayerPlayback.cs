@@ -58,6 +58,7 @@ internal sealed class LayerPlayback
         Next = null;
         Fresh = true;
         inclusive = true;
+        BlendStarted = false;
         Generation++;
     }
 

@@ -30,10 +30,18 @@ public sealed class ReferenceTrack
     {
         if (values.Length == 0)
             return null;
-        var index = 0;
-        while (index + 1 < keys.Length && keys[index + 1].Time <= time)
-            index++;
-        return values[index];
+        var lower = 0;
+        var upper = keys.Length;
+        while (upper - lower > 1)
+        {
+            var middle = (lower + upper) >> 1;
+            if (keys[middle].Time <= time)
+                lower = middle;
+            else
+                upper = middle;
+        }
+
+        return values[lower];
     }
 
     /// <summary>Loads content-path keys as the member's type, once; a missing one is logged and stays empty.</summary>

@@ -160,7 +160,10 @@ public sealed class SpriteAnimator : Component, IRegistered
         output?.RestoreDefaults();
     }
 
-    /// <summary>Finds the animated objects and components again, after children or components were added.</summary>
+    /// <summary>
+    /// Finds the animated objects and components again, after children or components were added; the values
+    /// they have then become the ones <see cref="ResetToDefaults"/> restores.
+    /// </summary>
     public void Rebind() => output = null;
 
     internal bool IsPlaying(LayerPlayback layer)
