@@ -98,6 +98,16 @@ internal sealed class AnimatorOutput
         }
     }
 
+    /// <summary>Gives every layer room to record a blend's starting values, so no transition allocates.</summary>
+    public void SizeSnapshots(LayerPlayback[] layers)
+    {
+        foreach (var layer in layers)
+        {
+            if (layer.Snapshot.Length != values.Length)
+                layer.Snapshot = new float[values.Length];
+        }
+    }
+
     public void Evaluate(LayerPlayback[] layers)
     {
         var frame = ++stamp;

@@ -199,7 +199,12 @@ public sealed class SpriteAnimator : Component, IRegistered
                 return;
         }
 
-        output ??= new AnimatorOutput(prepared!, SceneObject, this);
+        if (output is null)
+        {
+            output = new AnimatorOutput(prepared!, SceneObject, this);
+            output.SizeSnapshots(layers);
+        }
+
         output.Evaluate(layers);
     }
 
