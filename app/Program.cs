@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Vorn;
 using WobboTown;
 
 var (options, error) = AppOptions.Parse(args);
@@ -34,5 +35,6 @@ DesktopHost.Run(
         ScreenshotPath = options.Screenshot,
     },
     first,
-    typeof(Program).Assembly);
+    typeof(Program).Assembly,
+    typeof(FrameworkContent).Assembly);
 return 0;

@@ -8,7 +8,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws a built frame into a render target: black first, then each camera's list in order, cleared as
-/// the camera asks, its items batched by texture.
+/// the camera asks (the mask counts always start empty per camera), its items batched by texture.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -41,7 +41,7 @@ public sealed class FrameRenderer : IDisposable
             var list = frame.GetList(l);
             if (list.ClearFlags == CameraClearFlags.SolidColor)
                 device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(list.BackgroundColor), 1f, 0);
-            else if (list.ClearFlags == CameraClearFlags.DepthOnly)
+            else
                 device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, 1f, 0);
 
             batcher.Begin(ToXna(list.WorldToClip));
@@ -52,6 +52,8 @@ public sealed class FrameRenderer : IDisposable
                 batcher.Draw(
                     textures.Get(item.Texture),
                     sampler,
+                    list.StencilAt(n),
+                    list.MaskCutoffAt(n),
                     geometry.Vertices.Slice(item.VertexStart, item.VertexCount),
                     geometry.Indices.Slice(item.IndexStart, item.IndexCount));
             }

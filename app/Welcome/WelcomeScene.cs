@@ -6,12 +6,12 @@ using Engine.Scenes;
 
 namespace WobboTown.Welcome;
 
-/// <summary>A sunny hill with a little house and a round friend bouncing in front, shown while the game has no scenes.</summary>
+/// <summary>A sunny hill with a little house and a round friend bouncing in front, standing in for the main menu until it is made.</summary>
 internal sealed class WelcomeScene : ISceneRecipe
 {
-    public string Name => "Welcome";
+    public string Name => "MainMenu";
 
-    public int BuildIndex => 0;
+    public int BuildIndex => 1;
 
     public void Build(Scene scene)
     {

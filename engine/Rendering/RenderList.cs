@@ -6,11 +6,13 @@ namespace Engine.Rendering;
 /// <summary>
 /// What one camera draws this frame: its clear, its matrix, and the frame's draw items it sees, sorted
 /// back to front by sorting layer, order within the layer, distance along the camera's axis (farther
-/// first), then the order the items were made in.
+/// first), then the order the items were made in; sorting groups keep their renderers together, and sprite
+/// masks add entries that mark where their shapes start and stop cutting (see <see cref="StencilMode"/>).
 /// </summary>
 public sealed class RenderList
 {
-    private UInt128[] keys = new UInt128[1024];
+    private readonly SortingGroup?[] groups = new SortingGroup?[SortingGroup.MaxLevels];
+    private SortEntry[] entries = new SortEntry[1024];
     private int[] renderers = new int[1024];
     private int rendererCount;
     private Vector3 position;
@@ -32,7 +34,13 @@ public sealed class RenderList
     public int Count { get; private set; }
 
     /// <summary>The index, in the frame's geometry, of the n-th item to draw.</summary>
-    public int ItemIndexAt(int n) => (int)(uint)keys[n];
+    public int ItemIndexAt(int n) => entries[n].Item;
+
+    /// <summary>How the n-th item meets the sprite masks: drawn normally, inside or outside them, or as a mask.</summary>
+    public StencilMode StencilAt(int n) => entries[n].Mode;
+
+    /// <summary>For a mask entry, the alpha a pixel of its shape must exceed to count.</summary>
+    public float MaskCutoffAt(int n) => entries[n].Cutoff;
 
     internal void Begin(Camera camera)
     {
@@ -75,11 +83,12 @@ public sealed class RenderList
         {
             var renderer = all[renderers[i]];
             if (renderer is not null)
-                count += renderer.itemCount;
+                count += renderer is SpriteMask ? renderer.itemCount * 2 : renderer.itemCount;
         }
 
-        if (count > keys.Length)
-            Array.Resize(ref keys, Math.Max(count, keys.Length * 2));
+        if (count > entries.Length)
+            Array.Resize(ref entries, Math.Max(count, entries.Length * 2));
+        var grouped = SortingGroup.AnyEnabled;
         var n = 0;
         for (var i = 0; i < rendererCount; i++)
         {
@@ -87,27 +96,59 @@ public sealed class RenderList
             if (renderer is null)
                 continue;
             var end = renderer.firstItem + renderer.itemCount;
+            if (renderer is SpriteMask mask)
+            {
+                for (var item = renderer.firstItem; item < end; item++)
+                    n = AddMask(mask, item, n);
+                continue;
+            }
+
+            var mode = renderer.MaskInteraction switch
+            {
+                MaskInteraction.VisibleInsideMask => StencilMode.Inside,
+                MaskInteraction.VisibleOutsideMask => StencilMode.Outside,
+                _ => StencilMode.None,
+            };
+            var levels = grouped ? SortingGroup.Over(renderer, groups) : 0;
+            var outer = levels > 0 ? GroupKey(groups[0]!) : default;
+            var inner = levels > 1 ? GroupKey(groups[1]!) : default;
             for (var item = renderer.firstItem; item < end; item++)
-                keys[n++] = Key(geometry.ItemAt(item), item);
+            {
+                ref readonly var drawn = ref geometry.ItemAt(item);
+                var own = SortEntry.Key(drawn.SortingLayerValue, drawn.SortingOrder, SortEntry.Depth(drawn.SortPoint, position, forward), 0);
+                entries[n++] = levels switch
+                {
+                    0 => new SortEntry(false, own, default, default, item, mode, 0f),
+                    1 => new SortEntry(false, outer, own, default, item, mode, 0f),
+                    _ => new SortEntry(false, outer, inner, own, item, mode, 0f),
+                };
+            }
+
+            Array.Clear(groups);
         }
 
         Count = n;
-        Array.Sort(keys, 0, n);
+        Array.Sort(entries, 0, n);
     }
 
-    private UInt128 Key(in DrawItem item, int index)
+    /// <summary>A mask counts up before everything (no custom range) or after its back, and down after its front.</summary>
+    private int AddMask(SpriteMask mask, int item, int n)
     {
-        var depth = Vector3.Dot(item.SortPoint - position, forward);
-        var depthKey = FarFirst(depth);
-        var high = ((ulong)(ushort)item.SortingLayerValue << 48) | ((ulong)((uint)item.SortingOrder ^ 0x80000000u) << 16) | (depthKey >> 16);
-        var low = ((ulong)(depthKey & 0xFFFF) << 48) | (uint)index;
-        return new UInt128(high, low);
+        if (!mask.IsCustomRange)
+        {
+            entries[n++] = new SortEntry(true, default, default, default, item, StencilMode.AddMask, mask.AlphaCutoff);
+            return n;
+        }
+
+        var back = SortEntry.After(SortingLayers.ValueOf(mask.BackSortingLayerId), mask.BackSortingOrder);
+        var front = SortEntry.After(SortingLayers.ValueOf(mask.FrontSortingLayerId), mask.FrontSortingOrder);
+        if (back >= front)
+            return n;
+        entries[n++] = new SortEntry(false, back, default, default, item, StencilMode.AddMask, mask.AlphaCutoff);
+        entries[n++] = new SortEntry(false, front, default, default, item, StencilMode.RemoveMask, mask.AlphaCutoff);
+        return n;
     }
 
-    /// <summary>An unsigned key that grows as the depth shrinks, so ascending keys draw far things first.</summary>
-    private static uint FarFirst(float depth)
-    {
-        var bits = BitConverter.SingleToUInt32Bits(float.IsNaN(depth) ? 0f : -depth);
-        return (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
-    }
+    private UInt128 GroupKey(SortingGroup group) =>
+        SortEntry.Key(SortingLayers.ValueOf(group.SortingLayerId), group.SortingOrder, SortEntry.Depth(group.Transform.Position, position, forward), group.Serial);
 }

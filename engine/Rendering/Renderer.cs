@@ -12,6 +12,7 @@ public abstract class Renderer : Component, IRegistered
 {
     private int sortingLayerId;
     private int sortingOrder;
+    private MaskInteraction maskInteraction;
 
     [NonSerialized]
     private int registrySlot = -1;
@@ -42,6 +43,13 @@ public abstract class Renderer : Component, IRegistered
     {
         get => sortingOrder;
         set => sortingOrder = value;
+    }
+
+    /// <summary>Whether sprite masks cut it, and which way.</summary>
+    public MaskInteraction MaskInteraction
+    {
+        get => maskInteraction;
+        set => maskInteraction = value;
     }
 
     /// <summary>The world box around what the renderer draws.</summary>
