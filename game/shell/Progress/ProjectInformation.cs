@@ -2,10 +2,11 @@ using Engine.Core;
 using Engine.Scenes;
 using Engine.Storage;
 using Vorn;
+using Vorn.SceneManagement;
 
 /// <summary>
-/// The game's saved progress in the preferences store: the shop's price level, the games counter, the
-/// free-mode flag and the difficulty value. Only the counter is held in memory; everything else is read
+/// The game's saved progress in the preferences store: visited scenes, the shop's price level, the games
+/// counter, the free-mode flag and the difficulty value. Only the counter is held in memory; everything else is read
 /// from the store at each call. Nothing here saves the store: the framework does when the app quits.
 /// </summary>
 public static class ProjectInformation
@@ -55,6 +56,12 @@ public static class ProjectInformation
         CountOfOpenGame++;
         Preferences.SetInt(COUNTOFOPENGAME, CountOfOpenGame);
     }
+
+    /// <summary>Marks the scene as visited or finished.</summary>
+    public static void SetLvlProgress(Scenes scene) => Preferences.SetInt(LVLPREFIX + scene, 1);
+
+    /// <summary>1 once the scene was visited or finished, else 0.</summary>
+    public static int GetLvlProgress(Scenes scene) => Preferences.GetInt(LVLPREFIX + scene);
 
     public static int GetMaxPrice() => Preferences.GetInt(MAXPRICE, MinPrice);
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Tests.Support;
 using Vorn;
+using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
 
@@ -15,6 +16,7 @@ public class ProjectInformationTests : GameTest
         Assert.Equal(2, ProjectInformation.GetMaxPrice());
         Assert.Equal(-1f, ProjectInformation.GetGameDifficult);
         Assert.False(ProjectInformation.IsFreeModeComplate());
+        Assert.All(Enum.GetValues<Scenes>(), scene => Assert.Equal(0, ProjectInformation.GetLvlProgress(scene)));
         Assert.False(Preferences.HasKey("countOfOpenGame"));
 
         StartGame();
@@ -69,6 +71,18 @@ public class ProjectInformationTests : GameTest
 
         Runtime.Reset();
         Assert.Equal(0, ProjectInformation.CountOfOpenGame);
+    }
+
+    [Fact]
+    public void A_visited_scene_is_stored_under_its_name_and_others_stay_unvisited()
+    {
+        Assert.Equal(0, ProjectInformation.GetLvlProgress(Scenes.Playground_DIY));
+
+        ProjectInformation.SetLvlProgress(Scenes.Playground_DIY);
+
+        Assert.Equal(1, Preferences.GetInt("lvl_Playground_DIY"));
+        Assert.Equal(1, ProjectInformation.GetLvlProgress(Scenes.Playground_DIY));
+        Assert.Equal(0, ProjectInformation.GetLvlProgress(Scenes.Playground));
     }
 
     [Theory]
