@@ -36,7 +36,7 @@ public static partial class RandomDecreaseOutput
         {
             var last = ListPoints.Count - 1;
             if (last < 1 || ListPoints[last] <= ListPoints[0])
-                throw new InvalidOperationException("RandomDecreaseOutput | GetRandomValue | no part to draw | id = " + Id + ", parts = " + last + ", max = " + ListPoints[last]);
+                throw new InvalidOperationException("RandomDecreaseOutput | GetRandomValue | no part to draw | id = " + Id + ", parts = " + last + ", range = " + ListPoints[0] + ".." + ListPoints[last]);
             var r = GameRandom.Range(ListPoints[0], ListPoints[last]);
             var k = 0;
             while (k < last - 1 && r >= ListPoints[k + 1])
