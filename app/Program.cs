@@ -36,5 +36,6 @@ DesktopHost.Run(
     },
     first,
     typeof(Program).Assembly,
-    typeof(FrameworkContent).Assembly);
+    typeof(FrameworkContent).Assembly,
+    typeof(ProjectInformation).Assembly);
 return 0;
