@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Engine.Platform;
 using WobboTown;
 
 var (options, error) = AppOptions.Parse(args);
@@ -14,6 +15,9 @@ if (options.Help)
     Console.WriteLine(AppOptions.Usage);
     return 0;
 }
+
+// Marked classes and methods (scene offers, developer-menu extensions) are looked for in these alone.
+TypeRegistry.Assemblies = [typeof(TypeRegistry).Assembly, typeof(Vorn.AwakeStatic).Assembly, typeof(Program).Assembly];
 
 var registry = SceneList.Create();
 var first = options.Scene ?? SceneList.FirstScene(registry);
