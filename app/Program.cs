@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Engine.Platform;
 using Vorn;
 using WobboTown;
 
@@ -15,6 +16,11 @@ if (options.Help)
     Console.WriteLine(AppOptions.Usage);
     return 0;
 }
+
+// Start-up hooks, scene offers and developer-menu extensions are looked for in these alone.
+System.Reflection.Assembly[] gameAssemblies =
+    [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
+TypeRegistry.Assemblies = gameAssemblies;
 
 var registry = SceneList.Create();
 var first = options.Scene ?? SceneList.FirstScene(registry);
@@ -35,7 +41,5 @@ DesktopHost.Run(
         ScreenshotPath = options.Screenshot,
     },
     first,
-    typeof(Program).Assembly,
-    typeof(FrameworkContent).Assembly,
-    typeof(ProjectInformation).Assembly);
+    gameAssemblies);
 return 0;

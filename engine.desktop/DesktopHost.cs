@@ -11,6 +11,7 @@ public static class DesktopHost
     {
         if (options.Width < 1 || options.Height < 1)
             throw new ArgumentOutOfRangeException(nameof(options), "DesktopHost.Run | width or height < 1 | size = " + options.Width + "x" + options.Height);
+        Engine.Desktop.Audio.DesktopAudioOutput.Install();
         using var game = new DesktopGame(registry, options, firstScene, hookAssemblies);
         game.Run();
         return game.FramesRun;

@@ -2,10 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Serialization;
 
 namespace Engine.Rendering;
 
-/// <summary>Teaches the content folder to load sprites from SVG files and textures from PNG and JPG files.</summary>
+/// <summary>
+/// Teaches the content folder to load sprites from SVG files and textures from PNG and JPG files, bundles to read
+/// sprites, and saved records to write a sprite as its name and find it again by that name.
+/// </summary>
 internal static class RenderingContent
 {
     [ModuleInitializer]
@@ -14,6 +18,8 @@ internal static class RenderingContent
     {
         Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite));
         Content.AddLoader(new ContentLoader(typeof(Texture), [".png", ".jpg", ".jpeg"], LoadTexture));
+        BundleReaders.Add(new BundleAssetReader("sprite", typeof(Sprite), BundleSprites.Read));
+        JsonRecord.AddResolver(typeof(Sprite), static (name, _) => SpriteNames.Find(name));
     }
 
     private static EngineObject? LoadSprite(string file, Type type)

@@ -13,9 +13,23 @@ internal readonly record struct SvgImport(Vector2 Pivot, float PixelsPerUnit, bo
 {
     public static readonly SvgImport Default = new(new Vector2(0.5f, 0.5f), 100f, false);
 
+    private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+
     public static SvgImport Read(string file)
     {
-        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        using var reader = XmlReader.Create(file, Settings);
+        return Read(reader);
+    }
+
+    public static SvgImport Read(byte[] data)
+    {
+        using var stream = new MemoryStream(data, writable: false);
+        using var reader = XmlReader.Create(stream, Settings);
+        return Read(reader);
+    }
+
+    private static SvgImport Read(XmlReader reader)
+    {
         if (reader.MoveToContent() != XmlNodeType.Element)
             return Default;
         var pivot = Default.Pivot;

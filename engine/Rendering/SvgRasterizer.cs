@@ -8,9 +8,20 @@ internal static class SvgRasterizer
 {
     public static Color32[]? Rasterize(string file, out int width, out int height)
     {
-        width = height = 0;
         using var svg = new SKSvg();
-        var picture = svg.Load(file);
+        return Draw(svg.Load(file), out width, out height);
+    }
+
+    public static Color32[]? Rasterize(byte[] data, out int width, out int height)
+    {
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(data, writable: false);
+        return Draw(svg.Load(stream), out width, out height);
+    }
+
+    private static Color32[]? Draw(SKPicture? picture, out int width, out int height)
+    {
+        width = height = 0;
         if (picture is null)
             return null;
         var bounds = picture.CullRect;

@@ -1,0 +1,33 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Vorn;
+
+/// <summary>
+/// Base of a button whose reaction is a method of the subclass: when created it hears its button's clicks and,
+/// with <see cref="center_pivot"/>, moves its pivot to the centre without moving the button on screen.
+/// Deriving classes that override <see cref="OnCreate"/> call the base first.
+/// </summary>
+[RequiresComponent(typeof(RectTransform))]
+[RequiresComponent(typeof(Button))]
+public abstract class ButtonClickHandler : Component
+{
+    public bool center_pivot = true;
+
+    [NonSerialized]
+    protected Button? button;
+
+    [NonSerialized]
+    protected RectTransform? rectTransform;
+
+    public abstract void OnButtonClick();
+
+    protected override void OnCreate()
+    {
+        rectTransform = Transform as RectTransform;
+        button = GetComponent<Button>();
+        button?.OnClick.AddListener(OnButtonClick);
+        if (center_pivot && rectTransform is not null)
+            RectTransformUtils.CenterPivot(rectTransform);
+    }
+}
