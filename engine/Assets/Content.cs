@@ -186,6 +186,7 @@ public static class Content
 
     private static IEnumerable<ContentLoader> LoadersFor(Type type)
     {
+        // Asset types register their loaders in their static constructors; make sure it has run.
         RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var loader in Loaders)
         {

@@ -196,10 +196,11 @@ public sealed class SceneObject : EngineObject
     {
         var old = Transform;
         replacement.owner = this;
-        replacement.CopyPoseFrom(old);
         Runtime.SwapTransform(old, replacement);
+        replacement.CopyPoseFrom(old);
         components[components.IndexOf(old)] = replacement;
         Transform = replacement;
         old.destroyed = true;
+        replacement.OnParentChanged();
     }
 }

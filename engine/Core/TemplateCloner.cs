@@ -33,6 +33,8 @@ internal static class TemplateCloner
                     CopyFields(sourceComponent, copyComponent, map);
             }
 
+            SettleTransforms(root.Transform);
+
             var t = root.Transform;
             if (position.HasValue)
             {
@@ -86,6 +88,13 @@ internal static class TemplateCloner
         foreach (var child in source.Transform.children)
             CopyTree(child.SceneObject, copy.Transform, map);
         return copy;
+    }
+
+    private static void SettleTransforms(Transform t)
+    {
+        t.OnCopiedFromTemplate();
+        foreach (var child in t.children)
+            SettleTransforms(child);
     }
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map)

@@ -45,6 +45,7 @@ public class Transform : Component
         {
             localPosition = value;
             MarkDirty();
+            OnLocalPositionAssigned();
         }
     }
 
@@ -148,6 +149,7 @@ public class Transform : Component
         localPosition = position;
         localRotation = Quaternion.Normalize(rotation);
         MarkDirty();
+        OnLocalPositionAssigned();
     }
 
     public void Translate(Vector3 offset, Space relativeTo = Space.Self)
@@ -260,6 +262,7 @@ public class Transform : Component
         }
 
         MarkDirty();
+        OnParentChanged();
         Lifecycle.RefreshActivation(SceneObject);
     }
 
@@ -269,6 +272,31 @@ public class Transform : Component
         localRotation = other.localRotation;
         localScale = other.localScale;
         MarkDirty();
+        OnLocalPositionAssigned();
+    }
+
+    /// <summary>Sets the local position without the assignment hook, for transforms that place themselves.</summary>
+    internal void PlaceLocally(Vector3 value)
+    {
+        if (localPosition == value)
+            return;
+        localPosition = value;
+        MarkDirty();
+    }
+
+    /// <summary>Called after code assigned the local position; derived transforms keep their own terms in step.</summary>
+    internal virtual void OnLocalPositionAssigned()
+    {
+    }
+
+    /// <summary>Called after the transform moved under another parent.</summary>
+    internal virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>Called on each transform of a fresh template copy, parents first, once every field is copied.</summary>
+    internal virtual void OnCopiedFromTemplate()
+    {
     }
 
     internal void MarkDirty()

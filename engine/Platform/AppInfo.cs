@@ -40,7 +40,10 @@ public static class AppInfo
 
     public static int ScreenHeight { get; set; } = 720;
 
-    /// <summary>The device language as an English name ("Russian"), from LC_ALL, LC_MESSAGES, then LANG.</summary>
+    /// <summary>
+    /// The device language as an English name ("Russian"): the first of LC_ALL, LC_MESSAGES and LANG that is set
+    /// decides, as POSIX has it; "Unknown" when none is set or it names no language ("C", "POSIX").
+    /// </summary>
     public static string DeviceLanguage
     {
         get => deviceLanguage ??= LanguageFromEnvironment();
@@ -59,9 +62,7 @@ public static class AppInfo
             var value = Environment.GetEnvironmentVariable(variable);
             if (string.IsNullOrEmpty(value))
                 continue;
-            var name = LocaleNames.EnglishNameOf(value);
-            if (name is not null)
-                return name;
+            return LocaleNames.EnglishNameOf(value) ?? "Unknown";
         }
 
         return "Unknown";

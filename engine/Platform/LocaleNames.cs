@@ -19,13 +19,15 @@ internal static class LocaleNames
                 return region is "TW" or "HK" or "MO" ? "ChineseTraditional" : "ChineseSimplified";
             case "nb" or "nn" or "no":
                 return "Norwegian";
+            case "sr" or "hr" or "bs" or "sh":
+                return "SerboCroatian";
             case "pt" when region == "BR":
                 return "Portuguese";
         }
 
         try
         {
-            var culture = CultureInfo.GetCultureInfo(language);
+            var culture = CultureInfo.GetCultureInfo(language, predefinedOnly: true);
             var name = culture.EnglishName;
             var bracket = name.IndexOf(" (", StringComparison.Ordinal);
             return bracket > 0 ? name[..bracket] : name;

@@ -33,7 +33,7 @@ public sealed class DoSmoothInstruction : IEnumerator
         if (duration > 0f)
         {
             this.current = current;
-            multiplier = Vector3.Distance(current, target) / duration;
+            multiplier = Utils.CalcMultiplier(current, target, duration);
         }
         else
         {
@@ -50,7 +50,7 @@ public sealed class DoSmoothInstruction : IEnumerator
         if (duration > 0f)
         {
             this.current = startValue;
-            multiplier = MathF.Abs(target - current) / duration;
+            multiplier = Utils.CalcMultiplier(current, target, duration);
         }
         else
         {

@@ -3,18 +3,23 @@ using Engine.Core;
 using Engine.Host;
 using Engine.Platform;
 using Engine.Storage;
+using Vorn.AnalyticsLog;
+using Vorn.Localization;
 
 namespace Framework.Tests.Support;
 
 /// <summary>
 /// A fresh headless world per test with the log captured, and every folder the game reads or writes
 /// (content, data, cache) in a temporary root, so no test sees the repository's content or the user's files.
+/// The platform, the device language and the platform services a test puts in are put back afterwards.
 /// </summary>
 public abstract class FrameworkTest : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("framework-").FullName;
     private readonly bool developmentBuild = AppInfo.IsDevelopmentBuild;
     private readonly string version = AppInfo.Version;
+    private readonly RuntimePlatform platform = AppInfo.Platform;
+    private readonly string deviceLanguage = AppInfo.DeviceLanguage;
 
     protected FrameworkTest()
     {
@@ -49,6 +54,12 @@ public abstract class FrameworkTest : IDisposable
         Host.Dispose();
         AppInfo.IsDevelopmentBuild = developmentBuild;
         AppInfo.Version = version;
+        AppInfo.Platform = platform;
+        AppInfo.DeviceLanguage = deviceLanguage;
+        Languages.androidLocale = null;
+        EngineAnalyticsLog.service = null!;
+        AnalyticsServiceBridge.service = null!;
+        AnalyticsServiceBridge.remoteSettings = null!;
         Directory.Delete(root, true);
         GC.SuppressFinalize(this);
     }

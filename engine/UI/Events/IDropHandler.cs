@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Told when a pointer dragging something is released over it.</summary>
+public interface IDropHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A stretch of the immediate-mode GUI's triangles with one texture and clip: indices
+/// <see cref="IndexStart"/>.. of <see cref="Gui.Mesh"/>, positions in screen pixels from the bottom-left.
+/// </summary>
+public readonly record struct GuiBatch(object? Texture, int IndexStart, int IndexCount, bool Clipped, Rect ClipRect);

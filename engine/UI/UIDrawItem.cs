@@ -1,0 +1,10 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// One graphic to draw: its triangles in its own space, the matrix into world space, the colour every vertex
+/// is multiplied by (tint and group alpha), and the clip rectangle of the masks above it in the root canvas's space.
+/// </summary>
+public readonly record struct UIDrawItem(Graphic Graphic, UIMesh Mesh, object? Texture, Matrix4x4 LocalToWorld, Color Multiply, bool Clipped, Rect ClipRect);

@@ -1,0 +1,14 @@
+namespace Vorn.ADS;
+
+/// <summary>Kinds of ads, as a bit set.</summary>
+[Flags]
+public enum AdTypeFlags
+{
+    None = 0,
+    Small = 1,
+    Interstitial = 2,
+    Rewarded = 4,
+    Native = 8,
+    MediumRectangle = 16,
+    Everything = 31,
+}
