@@ -77,10 +77,10 @@ public static partial class AudioControllerBase
     }
 
     public static AudioHandler PlayRandom(params string?[]? names) =>
-        names is { Length: > 0 } ? Play(names[GameRandom.Range(0, names.Length)]) : Play(names);
+        names is { Length: > 0 } ? Play(Utils.GetRandomElement(names)) : Play(names);
 
     public static AudioHandler PlayRandom(params AudioClip?[]? clips) =>
-        clips is { Length: > 0 } ? Play(clips[GameRandom.Range(0, clips.Length)]) : Play(clips);
+        clips is { Length: > 0 } ? Play(Utils.GetRandomElement(clips)) : Play(clips);
 
     /// <summary>Music in the MUSIC group; a track that already plays there keeps playing from where it is.</summary>
     public static PlayingSound PlayMusic(string name, float volume = 1f, bool loop = true) =>

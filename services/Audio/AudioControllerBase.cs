@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
+using Vorn.ADS.Core;
 
 namespace Vorn.Audio;
 
@@ -35,7 +36,7 @@ public static partial class AudioControllerBase
         if (!save_prefs)
             return;
         Preferences.SetFloat(main_volume_settings_pref, AudioListener.Volume);
-        AdsMuteSeam.muteSounds = AudioListener.Volume < 0.01f;
+        AdsInterop.muteSounds = AudioListener.Volume < 0.01f;
         NextFrameCall.SavePrefs();
     }
 
@@ -128,7 +129,7 @@ public static partial class AudioControllerBase
         valid_play = true;
         AudioListener.Volume = Preferences.GetFloat(main_volume_settings_pref, 1f);
         AudioListener.Paused = false;
-        AdsMuteSeam.muteSounds = AudioListener.Volume < 0.01f;
+        AdsInterop.muteSounds = AudioListener.Volume < 0.01f;
 
         var settings = VornSettings.settings.audio_groups;
         var created = new AudioStreamContainer[settings.Length];

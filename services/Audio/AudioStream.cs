@@ -150,7 +150,7 @@ public sealed partial class AudioStream
         }
         catch (Exception e)
         {
-            CatchedException.Log("Audio On Complete", e);
+            Utils.LogException(e, "Audio On Complete");
         }
     }
 
@@ -232,7 +232,7 @@ public sealed partial class AudioStream
         source.Loop = false;
         source.Time = 0f;
         if (VornDebug.Audio.IsEnabled())
-            VornDebug.Audio.Log("Playing sequence " + ClipListSeam.ConvertToString(ClipNames(handler.audio_clips)));
+            VornDebug.Audio.Log("Playing sequence " + Utils.ConvertToString(ClipNames(handler.audio_clips)));
         sequence_playing = new AudioSequenceStream(this, handler);
         sequence_playing.Begin();
     }

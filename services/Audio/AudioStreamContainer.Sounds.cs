@@ -146,7 +146,7 @@ public sealed partial class AudioStreamContainer
         }
         catch (Exception e)
         {
-            CatchedException.Log(GuardPrefix, e);
+            Utils.LogException(e, GuardPrefix);
         }
 
         return counter > 0;
@@ -160,7 +160,7 @@ public sealed partial class AudioStreamContainer
         }
         catch (Exception e)
         {
-            CatchedException.Log(GuardPrefix, e);
+            Utils.LogException(e, GuardPrefix);
         }
 
         return count;

@@ -160,7 +160,7 @@ public sealed partial class AudioStreamContainer
         }
         catch (Exception e)
         {
-            CatchedException.Log(GuardPrefix, e);
+            Utils.LogException(e, GuardPrefix);
         }
 
         volume = value;

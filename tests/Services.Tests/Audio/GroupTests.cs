@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Time;
 using Vorn;
+using Vorn.ADS.Core;
 using Vorn.Audio;
 
 namespace Services.Tests.Audio;
@@ -51,7 +52,7 @@ public class GroupTests : AudioLibraryTest
     {
         Assert.Equal(3, AudioControllerBase.groups.Length);
         Assert.Equal(1f, AudioControllerBase.GetVolume());
-        Assert.False(AdsMuteSeam.muteSounds);
+        Assert.False(AdsInterop.muteSounds);
         foreach (var group in AudioControllerBase.GetGroups())
         {
             Assert.Equal(1f, group.Volume);
@@ -72,7 +73,7 @@ public class GroupTests : AudioLibraryTest
         Preferences.SetInt("vorngroupmutedMUSIC", 1);
 
         Assert.Equal(0.005f, AudioControllerBase.GetVolume());
-        Assert.True(AdsMuteSeam.muteSounds);
+        Assert.True(AdsInterop.muteSounds);
         Assert.Equal(0.25f, Voice.Volume);
         Assert.True(Music.IsMuted());
         Assert.False(Fx.IsMuted());
@@ -87,7 +88,7 @@ public class GroupTests : AudioLibraryTest
         AudioControllerBase.SetVolume(volume, save_prefs: true);
 
         Assert.Equal(volume, Preferences.GetFloat("VornMainVolume", -1f));
-        Assert.Equal(muted, AdsMuteSeam.muteSounds);
+        Assert.Equal(muted, AdsInterop.muteSounds);
         Assert.False(File.Exists(Preferences.FilePath));
         Host.Step();
         Assert.True(File.Exists(Preferences.FilePath));
@@ -101,7 +102,7 @@ public class GroupTests : AudioLibraryTest
         Assert.True(AudioControllerBase.IsMuted());
         Assert.False(AudioControllerBase.IsEnabledSounds());
         Assert.False(Preferences.HasKey("VornMainVolume"));
-        Assert.False(AdsMuteSeam.muteSounds);
+        Assert.False(AdsInterop.muteSounds);
     }
 
     [Fact]
