@@ -106,6 +106,23 @@ public class GroupTests : AudioLibraryTest
     }
 
     [Fact]
+    public void Sounds_count_as_enabled_while_the_master_volume_is_up_and_some_group_is_not_muted()
+    {
+        Assert.True(AudioControllerBase.IsEnabledSounds());
+        Fx.Mute(true);
+        Voice.Mute(true);
+        Assert.True(AudioControllerBase.IsEnabledSounds());
+
+        Music.Mute(true);
+        Assert.False(AudioControllerBase.IsEnabledSounds());
+#pragma warning disable CS0618 // the old switch must still work for callers that use it
+        AudioControllerBase.EnableSounds(true);
+#pragma warning restore CS0618
+        Assert.True(AudioControllerBase.IsEnabledSounds());
+        Assert.All(AudioControllerBase.groups, g => Assert.False(g.IsMuted()));
+    }
+
+    [Fact]
     public void Group_volume_and_mute_are_saved_under_the_group_name_with_a_save_at_the_next_frame()
     {
         Voice.SetVolume(0.3f, save_prefs: true);
