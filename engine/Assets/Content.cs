@@ -44,6 +44,14 @@ public static class Content
 
     public static void RegisterTemplate(string path, Func<SceneObject> build) => Templates[path] = build;
 
+    /// <summary>Forgets a template builder, so the path loads nothing again; false when none was registered.</summary>
+    public static bool UnregisterTemplate(string path)
+    {
+        path = Normalise(path);
+        Loaded.Remove((path, typeof(SceneObject)));
+        return Templates.Remove(path);
+    }
+
     public static void RegisterDataAsset(string path, Func<DataAsset> build) => DataBuilders[path] = build;
 
     public static T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));

@@ -16,7 +16,13 @@ public static class AppInfo
     {
         Platform = Desktop;
         deviceLanguage = null;
+        ScreenWidth = DefaultScreenWidth;
+        ScreenHeight = DefaultScreenHeight;
     };
+
+    public const int DefaultScreenWidth = 1280;
+
+    public const int DefaultScreenHeight = 720;
 
     public static RuntimePlatform Platform { get; set; } = Desktop;
 
@@ -36,9 +42,9 @@ public static class AppInfo
     public static string Version { get; set; } =
         Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    public static int ScreenWidth { get; set; } = 1280;
+    public static int ScreenWidth { get; set; } = DefaultScreenWidth;
 
-    public static int ScreenHeight { get; set; } = 720;
+    public static int ScreenHeight { get; set; } = DefaultScreenHeight;
 
     /// <summary>
     /// The device language as an English name ("Russian"): the first of LC_ALL, LC_MESSAGES and LANG that is set

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Globalization;
 using Engine.Core;
 using Engine.Scenes;
@@ -26,8 +27,8 @@ public static class AnalyticsServiceBridge
 
     private static readonly Action Refresh = RefreshCollectScreenViewEvent;
 
-    private static IAnalyticsService serviceField = SilentAnalyticsService.Instance;
-    private static IRemoteSettings remoteSettingsField = SilentRemoteSettings.Instance;
+    private static IAnalyticsService serviceField = PlatformAnalyticsService.Instance;
+    private static IRemoteSettings remoteSettingsField = PlatformRemoteSettings.Instance;
 
     static AnalyticsServiceBridge() => Runtime.Resetting += () =>
     {
@@ -39,14 +40,14 @@ public static class AnalyticsServiceBridge
     public static IAnalyticsService service
     {
         get => serviceField;
-        set => serviceField = value ?? SilentAnalyticsService.Instance;
+        set => serviceField = value ?? PlatformAnalyticsService.Instance;
     }
 
     /// <summary>The remote-settings service, set by the platform wiring before start-up; silent until then.</summary>
     public static IRemoteSettings remoteSettings
     {
         get => remoteSettingsField;
-        set => remoteSettingsField = value ?? SilentRemoteSettings.Instance;
+        set => remoteSettingsField = value ?? PlatformRemoteSettings.Instance;
     }
 
     /// <summary>Start-up, right after the first scene: listens to the hub once and draws the screen-view sampling.</summary>
@@ -107,12 +108,12 @@ public static class AnalyticsServiceBridge
         var key = item.Key;
         return item.Value switch
         {
-            null => new AnalyticsParameter(key, 0L),
-            int whole => new AnalyticsParameter(key, whole),
-            long wide => new AnalyticsParameter(key, checked((int)wide)),
-            float single => new AnalyticsParameter(key, single),
-            double real => new AnalyticsParameter(key, real),
-            var other => new AnalyticsParameter(key, Cut(Convert.ToString(other, CultureInfo.InvariantCulture) ?? string.Empty)),
+            null => AnalyticsParameter.Of(key, 0L),
+            int whole => AnalyticsParameter.Of(key, (long)whole),
+            long wide => AnalyticsParameter.Of(key, (long)checked((int)wide)),
+            float single => AnalyticsParameter.Of(key, (double)single),
+            double real => AnalyticsParameter.Of(key, real),
+            var other => AnalyticsParameter.Of(key, Cut(Convert.ToString(other, CultureInfo.InvariantCulture) ?? string.Empty)),
         };
     }
 
@@ -122,8 +123,8 @@ public static class AnalyticsServiceBridge
             throw new KeyNotFoundException("AnalyticsServiceBridge.Log | a LogScreen event has no field \"" + AnalyticsManager.default_field_name + "\"");
         var parameters = new List<AnalyticsParameter>(fields.Count + 1)
         {
-            new(serviceField.ScreenClassParameter, ScreenClass),
-            new(serviceField.ScreenNameParameter, Convert.ToString(screen, CultureInfo.InvariantCulture) ?? string.Empty),
+            AnalyticsParameter.Of(serviceField.ScreenClassParameter, ScreenClass),
+            AnalyticsParameter.Of(serviceField.ScreenNameParameter, Convert.ToString(screen, CultureInfo.InvariantCulture) ?? string.Empty),
         };
         foreach (var field in fields)
         {

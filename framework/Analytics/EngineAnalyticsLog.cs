@@ -10,13 +10,13 @@ public static class EngineAnalyticsLog
     private const string ScreenParameter = "screen";
     private const string Prefix = "EngineAnalyticsService.CustomEvent";
 
-    private static IEngineAnalyticsService serviceField = SilentEngineAnalyticsService.Instance;
+    private static IEngineAnalyticsService serviceField = PlatformEngineAnalyticsService.Instance;
 
     /// <summary>The engine's analytics service, set once by the platform wiring (it outlives world resets); silent until then.</summary>
     public static IEngineAnalyticsService service
     {
         get => serviceField;
-        set => serviceField = value ?? SilentEngineAnalyticsService.Instance;
+        set => serviceField = value ?? PlatformEngineAnalyticsService.Instance;
     }
 
     /// <summary>Start-up: on iOS limits tracking and device statistics, then listens to the hub once.</summary>

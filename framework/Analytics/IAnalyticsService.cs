@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace Vorn.AnalyticsLog;
 
 /// <summary>The analytics service outside the game: named events with typed parameters, and screen views under its own names.</summary>

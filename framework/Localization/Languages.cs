@@ -21,7 +21,7 @@ public static partial class Languages
     /// The Android locale lookup, set once by the platform wiring (it outlives world resets); without one, an
     /// Android device the platform cannot name counts as English.
     /// </summary>
-    public static IAndroidLocale? androidLocale { get; set; }
+    public static IAndroidLocale? androidLocale { get; set; } = PlatformAndroidLocale.Instance;
 
     /// <summary>The offered languages, read from the settings on every call so a list replaced at run time counts at once.</summary>
     public static Language[] available_languages => VornSettings.settings.available_languages ?? [];

@@ -44,6 +44,22 @@ public abstract class AgentObject<T> : Component
         return true;
     }
 
+    /// <summary>Makes the agent from the template at the path on the service canvas; false with a warning when there is no such template.</summary>
+    public static bool CheckUIAgent(string template_path, bool add_beginning)
+    {
+        if (agent is not null)
+            return true;
+        var template = Content.Load<SceneObject>(template_path);
+        if (template is null)
+        {
+            Log.Warning(typeof(T).FullName + ": Prefab not found to path " + template_path);
+            return false;
+        }
+
+        ServiceContainer.InstantiateUI(template, add_beginning);
+        return true;
+    }
+
     /// <summary>Destroys the object at the end of the frame, unless it is the service container.</summary>
     public static void Destroy(EngineObject? value) => Destroy(value, 0f);
 

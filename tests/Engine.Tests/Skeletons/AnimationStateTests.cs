@@ -133,7 +133,7 @@ public class AnimationStateTests : EngineTest
         Assert.False(empty.IsComplete);
         state.Step(skeleton, 0.2f);
         Assert.True(empty.IsComplete);
-        Assert.Equal([Animation.Empty.Name], completed);
+        Assert.Equal([Engine.Skeletons.Animation.Empty.Name], completed);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public abstract class FrameworkTest : IDisposable
     private readonly string version = AppInfo.Version;
     private readonly RuntimePlatform platform = AppInfo.Platform;
     private readonly string deviceLanguage = AppInfo.DeviceLanguage;
+    private readonly IAndroidLocale? androidLocale = Languages.androidLocale;
 
     protected FrameworkTest()
     {
@@ -56,7 +57,7 @@ public abstract class FrameworkTest : IDisposable
         AppInfo.Version = version;
         AppInfo.Platform = platform;
         AppInfo.DeviceLanguage = deviceLanguage;
-        Languages.androidLocale = null;
+        Languages.androidLocale = androidLocale;
         EngineAnalyticsLog.service = null!;
         AnalyticsServiceBridge.service = null!;
         AnalyticsServiceBridge.remoteSettings = null!;

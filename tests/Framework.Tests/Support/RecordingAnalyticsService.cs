@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Vorn.AnalyticsLog;
 
 namespace Framework.Tests.Support;

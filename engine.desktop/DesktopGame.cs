@@ -1,0 +1,217 @@
+using System.Reflection;
+using Engine.Core;
+using Engine.Host;
+using Engine.Rendering;
+using Engine.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
+/// of the game's view; the window shows that target letterboxed. F11 toggles borderless fullscreen, closing
+/// the window quits, and an unfocused window runs at a lower frame rate.
+/// </summary>
+internal sealed class DesktopGame : Game, IHostBackend
+{
+    private static readonly TimeSpan FocusedFrame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+    private static readonly TimeSpan UnfocusedFrame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 20);
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopOptions options;
+    private readonly string? firstScene;
+    private readonly Assembly[] hookAssemblies;
+    private readonly float aspect;
+    private FrameRenderer? renderer;
+    private RenderTarget2D? view;
+    private SpriteBatch? presenter;
+    private bool fullscreenKeyDown;
+    private bool resizing;
+    private bool exiting;
+    private int frames;
+
+    public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
+    {
+        this.options = options;
+        this.firstScene = firstScene;
+        this.hookAssemblies = hookAssemblies;
+        aspect = (float)options.Width / options.Height;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.Fullscreen,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = FocusedFrame;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Loop = new GameLoop(registry, this);
+    }
+
+    public GameLoop Loop { get; }
+
+    public int FramesRun => frames;
+
+    void IHostBackend.Render()
+    {
+        if (renderer is null)
+            return;
+        var bounds = GameView.Bounds;
+        if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
+        {
+            view?.Dispose();
+            view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
+        }
+
+        renderer.Draw(RenderSystem.Frame, view);
+    }
+
+    void IHostBackend.Shutdown()
+    {
+        if (options.ScreenshotPath is { } path && view is not null && Screenshot.Save(view, path))
+            Log.Info("Screenshot written to " + path);
+        if (!exiting)
+        {
+            exiting = true;
+            Exit();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (options.Fullscreen)
+            EnterFullscreen();
+        PlaceView();
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        Activated += (_, _) => SetFocused(true);
+        Deactivated += (_, _) => SetFocused(false);
+        Exiting += (_, _) =>
+        {
+            exiting = true;
+            Loop.Quit();
+        };
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice);
+        presenter = new SpriteBatch(GraphicsDevice);
+        Loop.Start(firstScene, hookAssemblies);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (Loop.HasQuit)
+            return;
+        WatchFullscreenKey();
+        Loop.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frames++;
+        if (Loop.QuitRequested || frames >= options.Frames)
+            Loop.Quit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        if (view is null || presenter is null)
+            return;
+        var bounds = GameView.Bounds;
+        var sampler = bounds.Width == view.Width && bounds.Height == view.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
+        presenter.Draw(view, bounds, Color.White);
+        presenter.End();
+    }
+
+    protected override void UnloadContent()
+    {
+        view?.Dispose();
+        presenter?.Dispose();
+        renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void SetFocused(bool focused)
+    {
+        TargetElapsedTime = focused ? FocusedFrame : UnfocusedFrame;
+        if (!Loop.HasQuit)
+            Loop.SetFocused(focused);
+    }
+
+    private void WatchFullscreenKey()
+    {
+        var down = Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (down && !fullscreenKeyDown)
+        {
+            if (graphics.IsFullScreen)
+                LeaveFullscreen();
+            else
+                EnterFullscreen();
+            PlaceView();
+        }
+
+        fullscreenKeyDown = down;
+    }
+
+    private void EnterFullscreen()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
+        graphics.IsFullScreen = true;
+        Apply();
+    }
+
+    private void LeaveFullscreen()
+    {
+        graphics.PreferredBackBufferWidth = options.Width;
+        graphics.PreferredBackBufferHeight = options.Height;
+        graphics.IsFullScreen = false;
+        Apply();
+    }
+
+    private void OnResized()
+    {
+        var client = Window.ClientBounds;
+        if (client.Width > 0 && client.Height > 0 &&
+            (client.Width != graphics.PreferredBackBufferWidth || client.Height != graphics.PreferredBackBufferHeight))
+        {
+            graphics.PreferredBackBufferWidth = client.Width;
+            graphics.PreferredBackBufferHeight = client.Height;
+            Apply();
+        }
+
+        PlaceView();
+    }
+
+    /// <summary>Applies the window settings once; the resize it causes must not apply them again.</summary>
+    private void Apply()
+    {
+        if (resizing)
+            return;
+        resizing = true;
+        try
+        {
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+    }
+
+    private void PlaceView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        GameView.Place(Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, aspect));
+    }
+}

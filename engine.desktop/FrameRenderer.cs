@@ -1,0 +1,82 @@
+using Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Engine.Core.Color;
+using EngineFilter = Engine.Rendering.FilterMode;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws a built frame into a render target: black first, then each camera's list in order, cleared as
+/// the camera asks (the mask counts always start empty per camera), its items batched by texture.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly QuadBatcher batcher;
+    private readonly GpuTextures textures;
+
+    public FrameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batcher = new QuadBatcher(device);
+        textures = new GpuTextures(device);
+    }
+
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>A target the size of the game's view, with the depth-stencil format every target here uses.</summary>
+    public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+
+    public void Draw(RenderFrame frame, RenderTarget2D target)
+    {
+        device.SetRenderTarget(target);
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
+        batcher.DrawCalls = 0;
+        var geometry = frame.Geometry;
+        for (var l = 0; l < frame.ListCount; l++)
+        {
+            var list = frame.GetList(l);
+            if (list.ClearFlags == CameraClearFlags.SolidColor)
+                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(list.BackgroundColor), 1f, 0);
+            else
+                device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, 1f, 0);
+
+            batcher.Begin(ToXna(list.WorldToClip));
+            for (var n = 0; n < list.Count; n++)
+            {
+                ref readonly var item = ref geometry.ItemAt(list.ItemIndexAt(n));
+                var sampler = item.Texture.FilterMode == EngineFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+                batcher.Draw(
+                    textures.Get(item.Texture),
+                    sampler,
+                    list.StencilAt(n),
+                    list.MaskCutoffAt(n),
+                    geometry.Vertices.Slice(item.VertexStart, item.VertexCount),
+                    geometry.Indices.Slice(item.IndexStart, item.IndexCount));
+            }
+
+            batcher.Flush();
+        }
+
+        DrawCalls = batcher.DrawCalls;
+        device.SetRenderTarget(null);
+        textures.Tick();
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        textures.Dispose();
+    }
+
+    private static Color ToXna(EngineColor c) => new(c.R, c.G, c.B, c.A);
+
+    private static Matrix ToXna(System.Numerics.Matrix4x4 m) => new(
+        m.M11, m.M12, m.M13, m.M14,
+        m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34,
+        m.M41, m.M42, m.M43, m.M44);
+}

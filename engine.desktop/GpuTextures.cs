@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Engine.Rendering.Texture;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The GPU copies of engine textures: uploaded premultiplied when first drawn and again after each
+/// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). Copies whose
+/// engine texture was destroyed or collected are released every few seconds.
+/// </summary>
+internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
+{
+    private const int PruneEveryFrames = 300;
+
+    private readonly List<(WeakReference<EngineTexture> Owner, Uploaded Copy)> uploaded = [];
+    private byte[] scratch = [];
+    private int framesUntilPrune = PruneEveryFrames;
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (texture.NativeTexture is Uploaded copy && ReferenceEquals(copy.Owner, this))
+        {
+            if (copy.Version != texture.Version || copy.Gpu.Width != texture.Width || copy.Gpu.Height != texture.Height)
+                Upload(texture, copy);
+            return copy.Gpu;
+        }
+
+        copy = new Uploaded(this, new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color));
+        texture.NativeTexture = copy;
+        uploaded.Add((new WeakReference<EngineTexture>(texture), copy));
+        Upload(texture, copy);
+        return copy.Gpu;
+    }
+
+    /// <summary>Called once a frame; now and then frees copies nobody can draw any more.</summary>
+    public void Tick()
+    {
+        if (--framesUntilPrune > 0)
+            return;
+        framesUntilPrune = PruneEveryFrames;
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            var (owner, copy) = uploaded[i];
+            if (owner.TryGetTarget(out var texture) && !texture.IsDestroyed && ReferenceEquals(texture.NativeTexture, copy))
+                continue;
+            copy.Gpu.Dispose();
+            uploaded.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, copy) in uploaded)
+            copy.Gpu.Dispose();
+        uploaded.Clear();
+    }
+
+    private void Upload(EngineTexture texture, Uploaded copy)
+    {
+        if (copy.Gpu.Width != texture.Width || copy.Gpu.Height != texture.Height)
+        {
+            copy.Gpu.Dispose();
+            copy.Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        }
+
+        var pixels = MemoryMarshal.AsBytes(texture.PixelData);
+        if (scratch.Length < pixels.Length)
+            scratch = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var a = pixels[i + 3];
+            scratch[i] = (byte)((pixels[i] * a + 127) / 255);
+            scratch[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            scratch[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+            scratch[i + 3] = a;
+        }
+
+        copy.Gpu.SetData(scratch, 0, pixels.Length);
+        copy.Version = texture.Version;
+    }
+
+    private sealed class Uploaded(GpuTextures owner, Texture2D gpu)
+    {
+        public GpuTextures Owner { get; } = owner;
+
+        public Texture2D Gpu { get; set; } = gpu;
+
+        public int Version { get; set; } = int.MinValue;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Engine.Assets;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>Teaches the content folder to load sprites from SVG files and textures from PNG and JPG files.</summary>
+internal static class RenderingContent
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The engine registers its own asset kinds when it loads, before any content is read.")]
+    internal static void Register()
+    {
+        Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite));
+        Content.AddLoader(new ContentLoader(typeof(Texture), [".png", ".jpg", ".jpeg"], LoadTexture));
+    }
+
+    private static EngineObject? LoadSprite(string file, Type type)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var pixels = SvgRasterizer.Rasterize(file, out var width, out var height);
+        if (pixels is null)
+        {
+            Log.Error("Sprite '" + name + "' could not be drawn from " + file);
+            return null;
+        }
+
+        var import = SvgImport.Read(file);
+        if (!import.Readable)
+            return SpriteAtlas.Shared.Add(name, pixels, width, height, import.Pivot, import.PixelsPerUnit);
+        var texture = new Texture(width, height) { Name = name };
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, width, height), import.Pivot, import.PixelsPerUnit);
+    }
+
+    private static EngineObject? LoadTexture(string file, Type type)
+    {
+        var texture = new Texture(2, 2);
+        if (texture.LoadImage(File.ReadAllBytes(file)))
+            return texture;
+        Log.Error("Texture '" + Path.GetFileNameWithoutExtension(file) + "' is not a PNG or JPG image: " + file);
+        return null;
+    }
+}

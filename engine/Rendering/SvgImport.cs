@@ -1,0 +1,32 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// How an SVG file becomes a sprite, read from optional attributes of its root element:
+/// data-pivot="x y" (normalised, default centre), data-ppu (pixels per unit, default 100) and
+/// data-readable="true" (the sprite gets a texture of its own whose pixels game code may paint).
+/// </summary>
+internal readonly record struct SvgImport(Vector2 Pivot, float PixelsPerUnit, bool Readable)
+{
+    public static readonly SvgImport Default = new(new Vector2(0.5f, 0.5f), 100f, false);
+
+    public static SvgImport Read(string file)
+    {
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        if (reader.MoveToContent() != XmlNodeType.Element)
+            return Default;
+        var pivot = Default.Pivot;
+        var parts = reader.GetAttribute("data-pivot")?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts is { Length: 2 } && TryNumber(parts[0], out var px) && TryNumber(parts[1], out var py))
+            pivot = new Vector2(px, py);
+        var ppu = TryNumber(reader.GetAttribute("data-ppu"), out var value) && value > 0f ? value : Default.PixelsPerUnit;
+        var readable = string.Equals(reader.GetAttribute("data-readable"), "true", StringComparison.OrdinalIgnoreCase);
+        return new SvgImport(pivot, ppu, readable);
+    }
+
+    private static bool TryNumber(string? text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+}

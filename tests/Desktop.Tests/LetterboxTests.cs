@@ -1,0 +1,16 @@
+using Engine.Desktop;
+using Microsoft.Xna.Framework;
+
+namespace Desktop.Tests;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]
+    [InlineData(1280, 1024, 0, 152, 1280, 720)]
+    [InlineData(2560, 1080, 320, 0, 1920, 1080)]
+    [InlineData(0, 0, 0, 0, 1, 1)]
+    public void The_view_keeps_the_aspect_and_is_centred(int width, int height, int x, int y, int viewWidth, int viewHeight) =>
+        Assert.Equal(new Rectangle(x, y, viewWidth, viewHeight), Letterbox.Fit(width, height, 16f / 9f));
+}

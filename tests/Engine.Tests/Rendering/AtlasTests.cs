@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public class AtlasTests : EngineTest
+{
+    private static Color32[] Picture(int width, int height, byte seed)
+    {
+        var pixels = new Color32[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = new Color32(seed, (byte)(i % width * 7), (byte)(i / width * 11), 255);
+        return pixels;
+    }
+
+    private static Rect Slot(Sprite sprite, int padding) =>
+        new(sprite.Rect.X - padding, sprite.Rect.Y - padding, sprite.Rect.Width + 2 * padding, sprite.Rect.Height + 2 * padding);
+
+    [Fact]
+    public void Regions_sit_in_padded_slots_whose_border_repeats_the_edge_pixels()
+    {
+        var atlas = new SpriteAtlas(pageSize: 64, padding: 2);
+        var sizes = new[] { (10, 6), (7, 7), (20, 3), (5, 12), (9, 9), (14, 5) };
+        var sprites = new List<Sprite>();
+        for (var i = 0; i < sizes.Length; i++)
+            sprites.Add(atlas.Add("s" + i, Picture(sizes[i].Item1, sizes[i].Item2, (byte)(i * 30)), sizes[i].Item1, sizes[i].Item2, new Vector2(0.5f, 0.5f), 100f));
+
+        Assert.Single(atlas.Pages);
+        var page = atlas.Pages[0];
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var slot = Slot(sprites[i], 2);
+            Assert.True(slot.XMin >= 0 && slot.YMin >= 0 && slot.XMax <= 64 && slot.YMax <= 64, "slot outside the page: " + slot);
+            for (var j = i + 1; j < sprites.Count; j++)
+                Assert.False(slot.Overlaps(Slot(sprites[j], 2)), "slots " + i + " and " + j + " overlap");
+
+            var rect = sprites[i].Rect;
+            var pixels = page.PixelData;
+            for (var y = (int)slot.YMin; y < slot.YMax; y++)
+            {
+                for (var x = (int)slot.XMin; x < slot.XMax; x++)
+                {
+                    var nearest = new Vector2(Math.Clamp(x, rect.XMin, rect.XMax - 1), Math.Clamp(y, rect.YMin, rect.YMax - 1));
+                    Assert.Equal(pixels[(int)nearest.Y * 64 + (int)nearest.X], pixels[y * 64 + x]);
+                }
+            }
+        }
+
+        var first = sprites[0];
+        Assert.Equal(new Color32(0, 7, 11), page.PixelData[((int)first.Rect.Y + 1) * 64 + (int)first.Rect.X + 1]);
+    }
+
+    [Fact]
+    public void A_full_page_opens_another_and_a_picture_larger_than_a_page_gets_its_own_texture()
+    {
+        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
+        var a = atlas.Add("a", Picture(20, 20, 1), 20, 20, Vector2.Zero, 100f);
+        var b = atlas.Add("b", Picture(20, 20, 2), 20, 20, Vector2.Zero, 100f);
+        var big = atlas.Add("big", Picture(40, 10, 3), 40, 10, Vector2.Zero, 100f);
+
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.NotSame(a.Texture, b.Texture);
+        Assert.DoesNotContain(big.Texture, atlas.Pages);
+        Assert.Equal((40, 10), (big.Texture.Width, big.Texture.Height));
+        Assert.False(big.Texture.IsReadable);
+        Assert.Equal(new Rect(0, 0, 40, 10), big.Rect);
+    }
+
+    [Fact]
+    public void Page_textures_are_unreadable_and_applied_after_each_add()
+    {
+        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
+        var sprite = atlas.Add("a", Picture(4, 4, 9), 4, 4, Vector2.Zero, 100f);
+        var version = sprite.Texture.Version;
+        atlas.Add("b", Picture(4, 4, 8), 4, 4, Vector2.Zero, 100f);
+
+        Assert.False(sprite.Texture.IsReadable);
+        Assert.True(sprite.Texture.Version > version);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public class SvgSpriteTests : EngineTest
+{
+    private readonly string previousRoot = Content.Root;
+    private readonly string root = Directory.CreateTempSubdirectory("art-").FullName;
+
+    public SvgSpriteTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Art"));
+        Write("Apple", "<circle cx='20' cy='20' r='18' fill='#e33'/>", 40, 40);
+        Write("Pear", "<rect x='0' y='0' width='30' height='50' fill='#3c3'/>", 30, 50, "data-pivot='0.5 0' data-ppu='50'");
+        Write("Sauce", "<rect x='0' y='0' width='24' height='24' fill='#c22'/>", 24, 24, "data-readable='true'");
+        File.WriteAllText(Path.Combine(root, "Art", "Broken.svg"), "<svg xmlns='http://www.w3.org/2000/svg'><rect");
+        Content.Root = root;
+    }
+
+    public override void Dispose()
+    {
+        Content.Root = previousRoot;
+        base.Dispose();
+        Directory.Delete(root, true);
+    }
+
+    private void Write(string name, string body, int width, int height, string attributes = "") =>
+        File.WriteAllText(
+            Path.Combine(root, "Art", name + ".svg"),
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}' viewBox='0 0 {width} {height}' {attributes}>{body}</svg>");
+
+    [Fact]
+    public void Svg_sprites_load_by_path_into_one_shared_atlas_with_their_settings()
+    {
+        var apple = Content.Load<Sprite>("Art/Apple")!;
+        var pear = Content.Load<Sprite>("Art/Pear")!;
+
+        Assert.Equal("Apple", apple.Name);
+        Assert.Same(apple.Texture, pear.Texture);
+        Assert.False(apple.Texture.IsReadable);
+        Assert.Equal(new Vector2(40f, 40f), apple.Rect.Size);
+        Assert.Equal(new Vector2(0.5f, 0.5f), apple.NormalizedPivot);
+        Assert.Equal(100f, apple.PixelsPerUnit);
+        Assert.Equal(new Vector2(0.5f, 0f), pear.NormalizedPivot);
+        Assert.Equal(50f, pear.PixelsPerUnit);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), pear.Bounds.Center);
+        Assert.Same(apple, Content.Load<Sprite>("Art/Apple"));
+
+        var centre = apple.Texture.PixelData[(int)(apple.Rect.Y + 20) * apple.Texture.Width + (int)(apple.Rect.X + 20)];
+        Assert.Equal(new Color32(0xee, 0x33, 0x33), centre);
+        var corner = apple.Texture.PixelData[(int)apple.Rect.Y * apple.Texture.Width + (int)apple.Rect.X];
+        Assert.Equal(0, corner.A);
+    }
+
+    [Fact]
+    public void Painting_a_readable_sprite_leaves_its_atlas_neighbours_unchanged()
+    {
+        var apple = Content.Load<Sprite>("Art/Apple")!;
+        var pear = Content.Load<Sprite>("Art/Pear")!;
+        var sauce = Content.Load<Sprite>("Art/Sauce")!;
+        var atlasBefore = apple.Texture.PixelData.ToArray();
+
+        var canvas = sauce.Texture;
+        Assert.True(canvas.IsReadable);
+        Assert.NotSame(apple.Texture, canvas);
+        Assert.Equal((24, 24), (canvas.Width, canvas.Height));
+        for (var y = 0; y < canvas.Height; y++)
+        {
+            for (var x = 0; x < canvas.Width; x++)
+                canvas.SetPixel(x, y, Color.Blue);
+        }
+
+        canvas.Apply();
+        Assert.Equal(atlasBefore, apple.Texture.PixelData.ToArray());
+        Assert.Same(apple.Texture, pear.Texture);
+        Assert.Equal(Color.Blue, canvas.GetPixel(12, 12));
+    }
+
+    [Fact]
+    public void A_broken_or_missing_file_gives_no_sprite_and_the_broken_one_is_logged()
+    {
+        Assert.Null(Content.Load<Sprite>("Art/Broken"));
+        Assert.Contains(Problems, e => e.Message.Contains("Broken"));
+        Assert.Null(Content.Load<Sprite>("Art/Nothing"));
+    }
+
+    [Fact]
+    public void Png_files_load_as_readable_textures()
+    {
+        var source = new Texture(3, 2);
+        source.SetPixel(2, 1, Color.Green);
+        File.WriteAllBytes(Path.Combine(root, "Art", "Photo.png"), source.EncodeToPng());
+
+        var texture = Content.Load<Texture>("Art/Photo")!;
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(Color.Green, texture.GetPixel(2, 1));
+    }
+}
