@@ -1,3 +1,5 @@
+using Vorn.SceneManagement;
+
 namespace Vorn.Audio;
 
 public static partial class AudioControllerBase
@@ -14,7 +16,7 @@ public static partial class AudioControllerBase
     public static bool IsValidPlay()
     {
         _ = groups;
-        if (!valid_play && !SceneLoaderSeam.IsLoadingLevel())
+        if (!valid_play && !SceneLoaderBase.IsLoadingLevel())
             valid_play = true;
         return valid_play;
     }
@@ -23,16 +25,16 @@ public static partial class AudioControllerBase
     public static void ReleaseOnChangeScene(bool enabled)
     {
         _ = groups;
-        SceneLoaderSeam.OnScreenObscured -= ScreenObscuredHandler;
+        SceneLoaderBase.OnScreenObscured -= ScreenObscuredHandler;
         if (enabled)
-            SceneLoaderSeam.OnScreenObscured += ScreenObscuredHandler;
+            SceneLoaderBase.OnScreenObscured += ScreenObscuredHandler;
     }
 
     private static void HookSceneChanges()
     {
         ReleaseOnChangeScene(true);
-        SceneLoaderSeam.OnLoadProgressChange -= LoadProgressHandler;
-        SceneLoaderSeam.OnLoadProgressChange += LoadProgressHandler;
+        SceneLoaderBase.OnLoadProgressChange -= LoadProgressHandler;
+        SceneLoaderBase.OnLoadProgressChange += LoadProgressHandler;
     }
 
     private static void OnScreenObscured()

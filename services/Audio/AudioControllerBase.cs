@@ -127,8 +127,8 @@ public static partial class AudioControllerBase
     private static AudioStreamContainer[] SetUp()
     {
         valid_play = true;
+        // The listener's pause is left as it is: a game paused before its first sound must stay silent.
         AudioListener.Volume = Preferences.GetFloat(main_volume_settings_pref, 1f);
-        AudioListener.Paused = false;
         AdsInterop.muteSounds = AudioListener.Volume < 0.01f;
 
         var settings = VornSettings.settings.audio_groups;

@@ -104,8 +104,9 @@ public sealed partial class AudioHandler
 
         if (!AudioControllerBase.IsValidPlay())
         {
+            // Plays are refused while scenes change, so a call bound to the scene being left would be lost with it.
             if (stop_action is not null)
-                DelayedCallHandler.DelayedCallScaled(stop_action, 1f);
+                DelayedCallHandler.DelayedCallScaled(stop_action, 1f, undestroyable: true);
             complete_action = null;
             return playingSound = PlayingSound.Empty;
         }

@@ -138,12 +138,10 @@ public class GroupTests : AudioLibraryTest
     [Fact]
     public void Every_group_has_its_persistent_sources_object_which_outlives_a_scene_change()
     {
-        Host.Registry.Add("A", 1, _ => { }).Add("B", 2, _ => { });
-        Host.Start("A");
         Sound("click", 1f);
         var sound = AudioControllerBase.Play("click").Start();
 
-        SceneDirector.LoadScene("B");
+        SceneDirector.LoadScene(Shop);
         Host.Step(5);
 
         Assert.Equal("[FX] AudioSources", SourceOf(sound).SceneObject.Name);
@@ -207,8 +205,7 @@ public class GroupTests : AudioLibraryTest
     [Fact]
     public void A_faded_group_volume_steps_every_fifth_of_a_second_of_real_time_also_while_the_game_is_paused()
     {
-        GameTime.Scale = 0f;
-        AudioListener.Paused = true;
+        PauseManager.SetPause(true);
         var heard = new List<float>();
         Fx.OnGroupVolumeChanged += heard.Add;
 
@@ -226,6 +223,8 @@ public class GroupTests : AudioLibraryTest
         Assert.All(seen.Skip(1), s => Assert.InRange(s.Time - MathF.Round(s.Time * 5f) / 5f, 0f, Frame));
         Assert.Equal(5, heard.Count);
         Assert.Equal(0f, heard[^1]);
+        Assert.Equal(0f, GameTime.Scale);
+        Assert.True(AudioControllerBase.IsPaused());
     }
 
     [Fact]

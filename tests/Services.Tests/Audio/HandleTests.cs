@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Vorn;
 using Vorn.Audio;
+using Vorn.SceneManagement;
 
 namespace Services.Tests.Audio;
 
@@ -113,19 +114,17 @@ public class HandleTests : AudioLibraryTest
     public void Waiting_on_the_empty_handle_of_a_refused_play_lasts_until_the_next_scene_is_more_than_half_loaded()
     {
         Sound("a", 0.25f);
+        var progress = 0f;
+        var progressWhenDone = -1f;
         ObscureScreenForTransition();
+        SceneLoaderBase.OnLoadProgressChange += p => progress = p;
         var sound = AudioControllerBase.Play("a").Start();
-        var done = false;
+        Assert.Same(PlayingSound.Empty, sound);
 
-        CoroutineHandler.Start(WaitOn(sound, () => done = true));
-        Host.Step(10);
-        ReportLoadProgress(0.4f);
-        Host.Step(10);
-        Assert.False(done);
+        CoroutineHandler.Start(WaitOn(sound, () => progressWhenDone = progress));
+        FinishTransition();
 
-        ReportLoadProgress(0.7f);
-        Host.Step();
-        Assert.True(done);
+        Assert.True(progressWhenDone > 0.5f);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Scenes;
 using Vorn.Audio;
+using Vorn.SceneManagement;
 
 namespace Services.Tests.Audio;
 
@@ -301,6 +303,7 @@ public class RequestTests : AudioLibraryTest
         Assert.Empty(Fx.elements);
         Host.StepSeconds(1f - Frame);
         Assert.Empty(calls);
+        Assert.Equal(Shop, SceneDirector.ActiveScene?.Name);
         Host.Step();
         Assert.Equal(["stop"], calls);
         Host.StepSeconds(1f);
@@ -308,7 +311,7 @@ public class RequestTests : AudioLibraryTest
     }
 
     [Fact]
-    public void Covering_the_screen_stops_every_sound_but_the_music_and_plays_resume_past_half_of_the_load()
+    public void Covering_the_screen_stops_every_sound_but_the_music_which_plays_on_into_the_next_scene()
     {
         Sound("one", 5f);
         Sound("song", 5f);
@@ -321,22 +324,38 @@ public class RequestTests : AudioLibraryTest
         Assert.False(fx.IsPlaying);
         Assert.False(voice.IsPlaying);
         Assert.True(music.IsPlaying);
+        FinishTransition();
+        Assert.Equal(Shop, SceneDirector.ActiveScene?.Name);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void Sounds_are_refused_until_the_next_scene_is_more_than_half_loaded()
+    {
+        Sound("one", 5f);
+        var answers = new List<(float Progress, bool Valid)>();
+        _ = AudioControllerBase.groups;
+        SceneLoaderBase.OnLoadProgressChange += p => answers.Add((p, AudioControllerBase.IsValidPlay()));
+
+        ObscureScreenForTransition();
         Assert.False(AudioControllerBase.IsValidPlay());
-        ReportLoadProgress(0.5f);
-        Assert.False(AudioControllerBase.IsValidPlay());
-        ReportLoadProgress(0.6f);
-        Assert.True(AudioControllerBase.IsValidPlay());
+        FinishTransition();
+
+        Assert.Contains(answers, a => a.Progress <= 0.5f);
+        Assert.Contains(answers, a => a.Progress > 0.5f);
+        Assert.All(answers, a => Assert.Equal(a.Progress > 0.5f, a.Valid));
         Assert.True(AudioControllerBase.Play("one").Start().IsPlaying);
     }
 
     [Fact]
-    public void Plays_are_accepted_again_as_soon_as_no_scene_is_loading()
+    public void A_covered_screen_with_no_scene_loading_refuses_nothing()
     {
-        ObscureScreenForTransition();
-        Assert.False(AudioControllerBase.IsValidPlay());
+        Sound("one", 5f);
+        var fx = AudioControllerBase.Play("one").Start();
 
-        FinishTransition();
+        SceneLoaderBase.ScreenObscured();
 
+        Assert.False(fx.IsPlaying);
         Assert.True(AudioControllerBase.IsValidPlay());
     }
 
@@ -350,7 +369,11 @@ public class RequestTests : AudioLibraryTest
         ObscureScreenForTransition();
 
         Assert.True(fx.IsPlaying);
-        Assert.True(AudioControllerBase.IsValidPlay());
+        AudioControllerBase.ReleaseOnChangeScene(true);
+        FinishTransition();
+        Assert.True(fx.IsPlaying);
+        ObscureScreenForTransition(Town);
+        Assert.False(fx.IsPlaying);
     }
 
     [Fact]
