@@ -58,8 +58,7 @@ public sealed partial class AudioStream
         if (!this)
         {
             VornDebug.Audio.Error("Play is called on null AudioSource");
-            if (!IsPooled)
-                container.UnbindStream(this);
+            container.UnbindStream(this);
             return PlayingSound.Empty;
         }
 

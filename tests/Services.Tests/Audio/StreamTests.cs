@@ -253,6 +253,20 @@ public class StreamTests : AudioLibraryTest
     }
 
     [Fact]
+    public void A_lent_source_that_is_gone_plays_nothing_and_leaves_no_stream_behind()
+    {
+        Sound("a", 0.25f);
+        var lent = new SceneObject("speaker").AddComponent<AudioSource>();
+        EngineObject.DestroyNow(lent);
+
+        var sound = AudioControllerBase.Play("a").Start(lent);
+
+        Assert.Same(PlayingSound.Empty, sound);
+        Assert.Empty(Fx.elements);
+        Assert.Contains(Logged, e => e.Type == LogType.Error && e.Message.Contains("Play is called on null AudioSource"));
+    }
+
+    [Fact]
     public void The_listener_pause_holds_sounds_except_those_that_ignore_it()
     {
         Sound("a", 0.25f);
