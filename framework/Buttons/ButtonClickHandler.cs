@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
@@ -27,6 +28,9 @@ public abstract class ButtonClickHandler : Component
         rectTransform = Transform as RectTransform;
         button = GetComponent<Button>();
         button?.OnClick.AddListener(OnButtonClick);
+        // Its animations play on real time, so the control still animates while the game is paused.
+        if (GetComponent<SpriteAnimator>() is { } animator)
+            animator.TimeMode = AnimationTimeMode.Unscaled;
         if (center_pivot && rectTransform is not null)
             RectTransformUtils.CenterPivot(rectTransform);
     }

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
@@ -34,6 +35,9 @@ public abstract class ToggleButton : Component
         rectTransform = Transform as RectTransform;
         toggle = GetComponent<Toggle>();
         toggle?.OnValueChanged.AddListener(OnValueChanged);
+        // Its animations play on real time, so the control still animates while the game is paused.
+        if (GetComponent<SpriteAnimator>() is { } animator)
+            animator.TimeMode = AnimationTimeMode.Unscaled;
         if (center_pivot && rectTransform is not null)
             RectTransformUtils.CenterPivot(rectTransform);
     }
