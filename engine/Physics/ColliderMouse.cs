@@ -6,8 +6,9 @@ namespace Engine.Physics;
 /// <summary>
 /// Drives the mouse-style callbacks from the pointer model, first thing in the frame. A press of mouse button 0
 /// (which a primary touch also makes) asks the physics for the colliders under the pointer's world point, through the
-/// main camera, on the camera's layers but never "Ignore Raycast"; the object drawn on top takes the press and
-/// hears down, then drag every later frame while held, then up, even if its collider is switched off meanwhile.
+/// main camera (else the camera drawn last), on the camera's layers but never "Ignore Raycast"; the object drawn on
+/// top takes the press and hears down, then drag every later frame while held, then up, even if its collider is
+/// switched off meanwhile.
 /// </summary>
 internal sealed class ColliderMouse
 {

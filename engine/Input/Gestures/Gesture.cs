@@ -5,8 +5,9 @@ namespace Engine.Input;
 
 /// <summary>
 /// One finger as the gesture hub reports it. Screen points are pixels from the bottom-left corner; world points are
-/// the x and y under them through the main camera (zero without a camera). The hub hands the same object to every
-/// handler of that finger and reuses it for the finger's next touch, so keep values, not the object.
+/// the x and y under them through the main camera, else the camera drawn last (zero without a camera). The hub
+/// hands the same object to every handler of that finger and reuses it for the finger's next touch, so keep values,
+/// not the object.
 /// </summary>
 public sealed class Gesture
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tests.Support;
 using static Engine.Tests.Physics.PointerWorld;
 
@@ -10,11 +11,12 @@ namespace Engine.Tests.Physics;
 public sealed class ColliderMouseTests : EngineTest
 {
     private readonly List<string> journal = MouseLog.Journal;
+    private readonly Camera camera;
 
     public ColliderMouseTests()
     {
         journal.Clear();
-        Camera(caster: false);
+        camera = Camera(caster: false);
     }
 
     private static SceneObject Heard(SceneObject obj)
@@ -120,6 +122,24 @@ public sealed class ColliderMouseTests : EngineTest
         Host.Step();
         Assert.Equal(["Pin:Down", "Pin:Drag"], journal);
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void Without_a_main_camera_the_camera_drawn_last_reads_the_press()
+    {
+        Heard(Tappable("Pin", Vector2.Zero));
+        var point = ScreenOf(Vector2.Zero);
+        camera.Tag = SceneObject.Untagged;
+        camera.Depth = 1f;
+        var other = new SceneObject("Far Camera").AddComponent<Camera>();
+        other.Transform.Position = new Vector3(50f, 0f, -10f);
+
+        InputInjection.Press(point);
+        Host.Step();
+        InputInjection.Release(point);
+        Host.Step();
+
+        Assert.Equal(["Pin:Down", "Pin:Up"], journal);
     }
 
     [Fact]
