@@ -12,6 +12,7 @@ namespace Engine.Physics;
 /// <summary>
 /// Runs the 2D physics at each fixed step: brings the solver in line with the scene (transforms, colliders,
 /// joints), steps it by the fixed delta, writes the bodies' poses back and calls the contact handlers.
+/// Each frame it also tells colliders' objects about presses on them (<see cref="ColliderMouse"/>).
 /// It registers itself on first use and is forgotten when the world resets.
 /// </summary>
 internal sealed class PhysicsSystem : EngineSystem
@@ -19,6 +20,7 @@ internal sealed class PhysicsSystem : EngineSystem
     private static PhysicsSystem? current;
 
     private readonly ContactTracker contacts = new();
+    private readonly ColliderMouse mouse = new();
     private readonly List<Collider> pointHits = new(16);
     private readonly List<RayHit> rayHits = new(16);
     private readonly QueryReportFixtureDelegate pointQuery;
@@ -67,6 +69,9 @@ internal sealed class PhysicsSystem : EngineSystem
     public List<Collider> Colliders { get; } = new(128);
 
     public List<HingeJoint> Joints { get; } = new(16);
+
+    /// <summary>Presses on colliders are told before the frame's updates, as pointer events are.</summary>
+    public override void EarlyUpdate() => mouse.Process(this);
 
     public override void FixedStep()
     {

@@ -78,7 +78,13 @@ public sealed class EventSystem : Component
         results.Sort(PointerHitOrder.Instance);
     }
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnEnable()
+    {
+        Live.Add(this);
+
+        // The UI system delivers the events, and a scene of world objects alone may have no canvas to start it.
+        _ = UISystem.Instance;
+    }
 
     protected internal override void OnDisable()
     {
