@@ -144,7 +144,7 @@ public class DrawingTests(GraphicsFixture graphics) : DrawingTest(graphics)
 
         public override Bounds Bounds => new(Vector3.Zero, new Vector3(6f, 3f, 0f));
 
-        protected override void Emit(RenderGeometry geometry)
+        protected internal override void Emit(RenderGeometry geometry)
         {
             var c = Color32.White;
             var uv = new Vector2(0.5f, 0.5f);
