@@ -49,9 +49,6 @@ public sealed class SkeletonRenderer : Renderer
         }
     }
 
-    /// <summary>The quads as last built, in world space, for tools and tests.</summary>
-    public ReadOnlySpan<RenderVertex> Vertices => world.AsSpan(0, vertexCount);
-
     protected internal override bool HasContent => Animator is { IsValid: true };
 
     // The render system reads the bounds just before this, so the pose is built already.

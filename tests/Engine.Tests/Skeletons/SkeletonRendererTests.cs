@@ -160,6 +160,26 @@ public class SkeletonRendererTests : SkeletonContentTest
     }
 
     [Fact]
+    public void A_copy_of_a_skeleton_object_draws_its_own_pose()
+    {
+        AddCamera();
+        var original = AddSkeleton<SkeletonRenderer>(a => a.Timing = SkeletonUpdateTiming.Manual);
+        Host.Step();
+        var copy = EngineObject.Instantiate(original);
+        copy.Transform.Position = new Vector3(3f, 0f, 0f);
+        var skeleton = copy.Animator!.Skeleton;
+        Assert.NotSame(original.Animator!.Skeleton, skeleton);
+        skeleton.RootBone.Y = 100f;
+        skeleton.UpdateWorldTransform();
+        Host.Step();
+
+        Assert.Equal(0.1f, original.Bounds.Min.Y, Tolerance);
+        Assert.Equal(1.1f, copy.Bounds.Min.Y, Tolerance);
+        Assert.Equal(3f, copy.Bounds.Center.X, 0.1f);
+        Assert.Equal(4, RenderSystem.Frame.Geometry.ItemCount);
+    }
+
+    [Fact]
     public void A_steady_frame_of_animating_world_and_canvas_skeletons_allocates_nothing()
     {
         AddCamera();
