@@ -14,9 +14,6 @@ namespace Engine.Tests.Skeletons;
 public abstract class SkeletonContentTest : EngineTest
 {
     protected static readonly Color32 BodyColour = new(255, 0, 0);
-    protected static readonly Color32 ArmColour = new(0, 255, 0);
-    protected static readonly Color32 HatRedColour = new(0, 0, 255);
-    protected static readonly Color32 GloveColour = new(255, 0, 255);
     protected static readonly Color32 HatColour = new(0, 255, 255);
 
     private readonly string previousRoot = Content.Root;
@@ -76,10 +73,10 @@ public abstract class SkeletonContentTest : EngineTest
     {
         var page = new Texture(128, 64);
         Fill(page, 0, 0, 16, 32, BodyColour);
-        Fill(page, 16, 0, 8, 16, ArmColour);
-        Fill(page, 24, 0, 16, 8, HatRedColour);
+        Fill(page, 16, 0, 8, 16, new Color32(0, 255, 0));
+        Fill(page, 24, 0, 16, 8, new Color32(0, 0, 255));
         Fill(page, 24, 8, 16, 8, new Color32(255, 255, 0));
-        Fill(page, 40, 0, 16, 8, GloveColour);
+        Fill(page, 40, 0, 16, 8, new Color32(255, 0, 255));
         File.WriteAllBytes(Path.Combine(Root, "art", "skeletons", "fixture.png"), page.EncodeToPng());
     }
 
