@@ -6,13 +6,16 @@ namespace Engine.Rendering;
 /// <summary>
 /// What one camera draws this frame: its clear, its matrix, and the frame's draw items it sees, sorted
 /// back to front by sorting layer, order within the layer, distance along the camera's axis (farther
-/// first), then the order the items were made in.
+/// first), then the order the items were made in. The frame's overlay is a list without a camera, in
+/// screen pixels from the lower-left corner, drawn in the order its items were made.
 /// </summary>
 public sealed class RenderList
 {
     private UInt128[] keys = new UInt128[1024];
     private int[] renderers = new int[1024];
     private int rendererCount;
+    private (int First, int Count)[] ranges = new (int, int)[16];
+    private int rangeCount;
     private Vector3 position;
     private Vector3 forward;
     private Bounds view;
@@ -20,7 +23,8 @@ public sealed class RenderList
     private float far;
     private int mask;
 
-    public Camera Camera { get; private set; } = null!;
+    /// <summary>The camera, or null for the frame's overlay.</summary>
+    public Camera? Camera { get; private set; }
 
     public Matrix4x4 WorldToClip { get; private set; }
 
@@ -48,6 +52,29 @@ public sealed class RenderList
         far = camera.FarClipPlane;
         mask = camera.CullingMask;
         rendererCount = 0;
+        rangeCount = 0;
+        Count = 0;
+    }
+
+    /// <summary>Starts the overlay: no camera, no clearing, one unit per screen pixel from the lower-left corner.</summary>
+    internal void BeginOverlay(int width, int height)
+    {
+        Camera = null;
+        var w = Math.Max(1, width);
+        var h = Math.Max(1, height);
+        WorldToClip = new Matrix4x4(
+            2f / w, 0f, 0f, 0f,
+            0f, 2f / h, 0f, 0f,
+            0f, 0f, 0f, 0f,
+            -1f, -1f, 0.5f, 1f);
+        ClearFlags = CameraClearFlags.Nothing;
+        BackgroundColor = Color.Clear;
+        position = Vector3.Zero;
+        forward = Vector3.UnitZ;
+        view = default;
+        mask = 0;
+        rendererCount = 0;
+        rangeCount = 0;
         Count = 0;
     }
 
@@ -68,6 +95,16 @@ public sealed class RenderList
         renderers[rendererCount++] = slot;
     }
 
+    /// <summary>Adds draw items made outside the renderers (canvases); they sort by their own keys.</summary>
+    internal void AddItems(int firstItem, int count)
+    {
+        if (count <= 0)
+            return;
+        if (rangeCount == ranges.Length)
+            Array.Resize(ref ranges, ranges.Length * 2);
+        ranges[rangeCount++] = (firstItem, count);
+    }
+
     internal void Sort(RenderGeometry geometry, RegistryList<Renderer> all)
     {
         var count = 0;
@@ -77,6 +114,9 @@ public sealed class RenderList
             if (renderer is not null)
                 count += renderer.itemCount;
         }
+
+        for (var i = 0; i < rangeCount; i++)
+            count += ranges[i].Count;
 
         if (count > keys.Length)
             Array.Resize(ref keys, Math.Max(count, keys.Length * 2));
@@ -88,6 +128,13 @@ public sealed class RenderList
                 continue;
             var end = renderer.firstItem + renderer.itemCount;
             for (var item = renderer.firstItem; item < end; item++)
+                keys[n++] = Key(geometry.ItemAt(item), item);
+        }
+
+        for (var i = 0; i < rangeCount; i++)
+        {
+            var (first, length) = ranges[i];
+            for (var item = first; item < first + length; item++)
                 keys[n++] = Key(geometry.ItemAt(item), item);
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -80,8 +81,7 @@ public abstract class Graphic : Component
     public int Depth { get; internal set; } = -1;
 
     /// <summary>The texture the triangles sample; none draws flat colour.</summary>
-    public virtual object? MainTexture => null;
-
+    public virtual Texture? MainTexture => null;
 
     /// <summary>Asks for the triangles to be built again before the next drawing.</summary>
     public void SetVerticesDirty() => dirty = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Text;
 
 namespace Engine.UI;
@@ -122,7 +123,7 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The size the last build used: the font size, or the best fit's choice.</summary>
     public int UsedFontSize => usedSize;
 
-    public override object? MainTexture => GlyphAtlas.Shared;
+    public override Texture? MainTexture => GlyphAtlas.Shared.Texture;
 
     public float MinWidth => 0f;
     public float PreferredWidth => preferred.X;
