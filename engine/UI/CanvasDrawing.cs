@@ -84,9 +84,53 @@ internal sealed class CanvasDrawing
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var toRoot = item.Clipped ? item.LocalToWorld * worldToRoot : Matrix4x4.Identity;
-            Add(geometry, item.Graphic, item.Texture, item.Mesh.Vertices, item.Mesh.Indices, 0, item.Mesh.Indices.Count, item.LocalToWorld, item.Multiply, item.Clipped, item.ClipRect, toRoot);
+            var mesh = item.Mesh;
+            if (item.Clipped)
+                Add(geometry, item.Graphic, item.Texture, mesh.Vertices, mesh.Indices, 0, mesh.Indices.Count, item.LocalToWorld, item.Multiply, true, item.ClipRect, item.LocalToWorld * worldToRoot);
+            else
+                AddCached(geometry, item);
         }
+    }
+
+    /// <summary>An unclipped graphic: its converted triangles are kept and reused while nothing they come from changed.</summary>
+    private void AddCached(RenderGeometry geometry, in UIDrawItem item)
+    {
+        var graphic = item.Graphic;
+        var flat = !EngineObject.IsAlive(item.Texture);
+        var white = flat ? whiteUV : new Vector2(-1f);
+        var version = graphic.Transform.Version;
+        var cache = graphic.drawCache ??= new UIDrawCache();
+        if (!cache.Matches(graphic.meshVersion, version, item.Multiply, white))
+        {
+            var meshVertices = item.Mesh.Vertices;
+            var meshIndices = item.Mesh.Indices;
+            cache.VertexCount = meshVertices.Count;
+            cache.IndexCount = meshIndices.Count;
+            if (cache.Vertices.Length < meshVertices.Count)
+                cache.Vertices = new RenderVertex[Math.Max(meshVertices.Count, cache.Vertices.Length * 2)];
+            if (cache.Indices.Length < meshIndices.Count)
+                cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
+            Convert(meshVertices, 0, meshVertices.Count, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
+            var valid = meshVertices.Count <= MaxVertices;
+            for (var i = 0; i < meshIndices.Count && valid; i++)
+            {
+                var index = meshIndices[i];
+                valid = index >= 0 && index < meshVertices.Count;
+                cache.Indices[i] = (ushort)index;
+            }
+
+            if (!valid)
+            {
+                cache.VertexCount = cache.IndexCount = 0;
+                if (reported.Add(graphic))
+                    Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
+            }
+
+            cache.Remember(graphic.meshVersion, version, item.Multiply, white);
+        }
+
+        if (cache.IndexCount > 0)
+            geometry.AddMesh(flat ? GlyphAtlas.Shared.Texture : item.Texture!, cache.Vertices.AsSpan(0, cache.VertexCount), cache.Indices.AsSpan(0, cache.IndexCount));
     }
 
     /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>
@@ -100,6 +144,7 @@ internal sealed class CanvasDrawing
         }
     }
 
+    /// <summary>Converts and adds a stretch of a mesh's triangles, cutting them to the clip rectangle when they reach outside it.</summary>
     private void Add(
         RenderGeometry geometry,
         Graphic? owner,
@@ -129,15 +174,11 @@ internal sealed class CanvasDrawing
             return;
         var count = high - low + 1;
         EnsureVertices(count);
+        Convert(meshVertices, low, count, toWorld, multiply, flat, vertices);
         var outside = false;
-        for (var k = 0; k < count; k++)
+        for (var k = 0; clipped && k < count; k++)
         {
-            var v = meshVertices[low + k];
-            var colour = Color32.Premultiplied(v.Color * multiply);
-            vertices[k] = new RenderVertex(Vector3.Transform(v.Position, toWorld), colour, flat ? whiteUV : v.UV);
-            if (!clipped)
-                continue;
-            var p = Vector3.Transform(v.Position, toClipSpace);
+            var p = Vector3.Transform(meshVertices[low + k].Position, toClipSpace);
             clipPoints[k] = new Vector2(p.X, p.Y);
             outside |= p.X < clip.XMin || p.X > clip.XMax || p.Y < clip.YMin || p.Y > clip.YMax;
         }
@@ -151,7 +192,7 @@ internal sealed class CanvasDrawing
         if (count > MaxVertices)
         {
             if (owner is not null && reported.Add(owner))
-                Log.Error("Canvas | a graphic has more than 65536 vertices and is not drawn | graphic = " + owner.Name, owner);
+                Log.Error("Canvas | a graphic's mesh has more than 65536 vertices and is not drawn | graphic = " + owner.Name, owner);
             return;
         }
 
@@ -160,6 +201,16 @@ internal sealed class CanvasDrawing
         for (var i = 0; i < indexCount; i++)
             indices[i] = (ushort)(meshIndices[indexStart + i] - low);
         geometry.AddMesh(drawn, vertices.AsSpan(0, count), indices.AsSpan(0, indexCount));
+    }
+
+    /// <summary>World positions, premultiplied colours and texture coordinates (the white block's for flat colour).</summary>
+    private void Convert(List<UIVertex> meshVertices, int first, int count, in Matrix4x4 toWorld, Color multiply, bool flat, RenderVertex[] target)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            var v = meshVertices[first + k];
+            target[k] = new RenderVertex(Vector3.Transform(v.Position, toWorld), Color32.Premultiplied(v.Color * multiply), flat ? whiteUV : v.UV);
+        }
     }
 
     private void EnsureVertices(int count)

@@ -53,6 +53,13 @@ public abstract class Graphic : Component
     [NonSerialized]
     internal Rect clipRect;
 
+    /// <summary>Grows whenever the mesh is built again.</summary>
+    [NonSerialized]
+    internal int meshVersion;
+
+    [NonSerialized]
+    internal UIDrawCache? drawCache;
+
     public Color Color
     {
         get => color;
@@ -94,6 +101,7 @@ public abstract class Graphic : Component
             return mesh;
         dirty = false;
         builtRectVersion = rect.RectVersion;
+        meshVersion++;
         mesh.Clear();
         OnPopulateMesh(mesh);
         SceneObject.GetComponents(Modifiers);

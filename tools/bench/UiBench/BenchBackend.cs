@@ -1,0 +1,24 @@
+using System.Diagnostics;
+using Engine.Desktop;
+using Engine.Host;
+using Engine.Rendering;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace UiBench;
+
+/// <summary>Draws each engine frame into the benchmark's target and times the drawing.</summary>
+internal sealed class BenchBackend(FrameRenderer renderer, RenderTarget2D target) : IHostBackend
+{
+    public long DrawTicks { get; set; }
+
+    public void Render()
+    {
+        var start = Stopwatch.GetTimestamp();
+        renderer.Draw(RenderSystem.Frame, target);
+        DrawTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    public void Shutdown()
+    {
+    }
+}
