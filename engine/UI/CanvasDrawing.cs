@@ -9,14 +9,16 @@ namespace Engine.UI;
 /// Puts the canvases into the frame. A camera-mode canvas joins its camera's list as one block keyed by its
 /// sorting layer, order and plane, so it sorts in with the world's renderers; overlay canvases follow every
 /// camera in the overlay, in drawing order, and the immediate-mode GUI comes last. Flat-coloured triangles
-/// sample the glyph atlas's white block, so they batch with the text beside them. Triangles under a rect mask
-/// are cut to the mask's rectangle in the root canvas's space.
+/// sample the glyph atlas's white block, so they batch with the text beside them, and inside a canvas graphics
+/// that do not overlap are regrouped by texture. Triangles under a rect mask are cut to the mask's rectangle
+/// in the root canvas's space.
 /// </summary>
 internal sealed class CanvasDrawing
 {
     private const int MaxVertices = ushort.MaxValue + 1;
 
     private readonly TriangleClipper clipper = new();
+    private readonly BatchOrder batches = new();
     private readonly HashSet<Graphic> reported = [];
     private RenderVertex[] vertices = new RenderVertex[1024];
     private Vector2[] clipPoints = new Vector2[1024];
@@ -79,58 +81,106 @@ internal sealed class CanvasDrawing
 
     private void EmitCanvas(Canvas canvas, Canvas root, RenderGeometry geometry)
     {
-        var worldToRoot = root.Transform.WorldToLocal;
         var items = canvas.drawItems;
+        var rootToWorld = root.Transform.LocalToWorld;
+        batches.Begin(WorldBounds(root.RectTransform));
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            var texture = EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture;
+            if (item.Clipped)
+            {
+                ClipBounds(item.ClipRect, rootToWorld, out var min, out var max);
+                batches.Add(texture, min, max);
+            }
+            else
+            {
+                var cache = Prepare(item);
+                batches.Add(texture, cache.Min, cache.Max);
+            }
+        }
+
+        batches.Finish();
+        var worldToRoot = root.Transform.WorldToLocal;
+        for (var n = 0; n < batches.Count; n++)
+        {
+            var item = items[batches.IndexAt(n)];
             var mesh = item.Mesh;
             if (item.Clipped)
+            {
                 Add(geometry, item.Graphic, item.Texture, mesh.Vertices, mesh.Indices, 0, mesh.Indices.Count, item.LocalToWorld, item.Multiply, true, item.ClipRect, item.LocalToWorld * worldToRoot);
-            else
-                AddCached(geometry, item);
+                continue;
+            }
+
+            var cache = item.Graphic.drawCache!;
+            if (cache.IndexCount > 0)
+                geometry.AddMesh(EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture, cache.Vertices.AsSpan(0, cache.VertexCount), cache.Indices.AsSpan(0, cache.IndexCount));
         }
     }
 
-    /// <summary>An unclipped graphic: its converted triangles are kept and reused while nothing they come from changed.</summary>
-    private void AddCached(RenderGeometry geometry, in UIDrawItem item)
+    /// <summary>The world box of a clip rectangle given in the root canvas's space.</summary>
+    private static void ClipBounds(Rect clip, in Matrix4x4 rootToWorld, out Vector2 min, out Vector2 max)
+    {
+        var a = Vector3.Transform(new Vector3(clip.XMin, clip.YMin, 0f), rootToWorld);
+        var b = Vector3.Transform(new Vector3(clip.XMin, clip.YMax, 0f), rootToWorld);
+        var c = Vector3.Transform(new Vector3(clip.XMax, clip.YMax, 0f), rootToWorld);
+        var d = Vector3.Transform(new Vector3(clip.XMax, clip.YMin, 0f), rootToWorld);
+        var low = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+        var high = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+        min = new Vector2(low.X, low.Y);
+        max = new Vector2(high.X, high.Y);
+    }
+
+    /// <summary>
+    /// An unclipped graphic's converted triangles, kept on the graphic and rebuilt only when the mesh, the
+    /// transform, the colour or the white block changed.
+    /// </summary>
+    private UIDrawCache Prepare(in UIDrawItem item)
     {
         var graphic = item.Graphic;
         var flat = !EngineObject.IsAlive(item.Texture);
         var white = flat ? whiteUV : new Vector2(-1f);
         var version = graphic.Transform.Version;
         var cache = graphic.drawCache ??= new UIDrawCache();
-        if (!cache.Matches(graphic.meshVersion, version, item.Multiply, white))
+        if (cache.Matches(graphic.meshVersion, version, item.Multiply, white))
+            return cache;
+        var meshVertices = item.Mesh.Vertices;
+        var meshIndices = item.Mesh.Indices;
+        cache.VertexCount = meshVertices.Count;
+        cache.IndexCount = meshIndices.Count;
+        if (cache.Vertices.Length < meshVertices.Count)
+            cache.Vertices = new RenderVertex[Math.Max(meshVertices.Count, cache.Vertices.Length * 2)];
+        if (cache.Indices.Length < meshIndices.Count)
+            cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
+        Convert(meshVertices, 0, meshVertices.Count, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
+        var valid = meshVertices.Count <= MaxVertices;
+        for (var i = 0; i < meshIndices.Count && valid; i++)
         {
-            var meshVertices = item.Mesh.Vertices;
-            var meshIndices = item.Mesh.Indices;
-            cache.VertexCount = meshVertices.Count;
-            cache.IndexCount = meshIndices.Count;
-            if (cache.Vertices.Length < meshVertices.Count)
-                cache.Vertices = new RenderVertex[Math.Max(meshVertices.Count, cache.Vertices.Length * 2)];
-            if (cache.Indices.Length < meshIndices.Count)
-                cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
-            Convert(meshVertices, 0, meshVertices.Count, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
-            var valid = meshVertices.Count <= MaxVertices;
-            for (var i = 0; i < meshIndices.Count && valid; i++)
-            {
-                var index = meshIndices[i];
-                valid = index >= 0 && index < meshVertices.Count;
-                cache.Indices[i] = (ushort)index;
-            }
-
-            if (!valid)
-            {
-                cache.VertexCount = cache.IndexCount = 0;
-                if (reported.Add(graphic))
-                    Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
-            }
-
-            cache.Remember(graphic.meshVersion, version, item.Multiply, white);
+            var index = meshIndices[i];
+            valid = index >= 0 && index < meshVertices.Count;
+            cache.Indices[i] = (ushort)index;
         }
 
-        if (cache.IndexCount > 0)
-            geometry.AddMesh(flat ? GlyphAtlas.Shared.Texture : item.Texture!, cache.Vertices.AsSpan(0, cache.VertexCount), cache.Indices.AsSpan(0, cache.IndexCount));
+        if (!valid)
+        {
+            cache.VertexCount = cache.IndexCount = 0;
+            if (reported.Add(graphic))
+                Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < cache.VertexCount; i++)
+        {
+            var p = new Vector2(cache.Vertices[i].Position.X, cache.Vertices[i].Position.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        cache.Min = min;
+        cache.Max = max;
+        cache.Remember(graphic.meshVersion, version, item.Multiply, white);
+        return cache;
     }
 
     /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>

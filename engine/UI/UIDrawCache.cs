@@ -15,6 +15,10 @@ internal sealed class UIDrawCache
     public int VertexCount;
     public int IndexCount;
 
+    /// <summary>The world x and y box around the vertices.</summary>
+    public Vector2 Min;
+    public Vector2 Max;
+
     private int meshVersion = -1;
     private int transformVersion;
     private Color multiply;

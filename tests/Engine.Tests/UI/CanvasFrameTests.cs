@@ -182,6 +182,22 @@ public class CanvasFrameTests : UITest
         Assert.Equal(4, OverlayVertices(inside.MainTexture).Count);
     }
 
+    [Theory]
+    [InlineData(20f, new[] { "one", "two" })]
+    [InlineData(-5f, new[] { "one", "two", "one" })]
+    public void Graphics_regroup_by_texture_only_where_that_cannot_change_the_picture(float gap, string[] expected)
+    {
+        var canvas = PixelCanvas();
+        var one = Named("one");
+        var two = Named("two");
+        Box(canvas.Transform, 0f, 0f, 30f, 30f).SceneObject.AddComponent<Image>().Sprite = one;
+        Box(canvas.Transform, 30f + gap, 0f, 30f, 30f).SceneObject.AddComponent<Image>().Sprite = two;
+        Box(canvas.Transform, 60f + 2f * gap, 0f, 30f, 30f).SceneObject.AddComponent<Image>().Sprite = one;
+        Host.Step();
+
+        Assert.Equal(expected, Pictures.DrawOrder(RenderSystem.Frame.Overlay, names));
+    }
+
     [Fact]
     public void Camera_canvas_hits_order_by_the_place_of_their_sorting_layer()
     {

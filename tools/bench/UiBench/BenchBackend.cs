@@ -6,13 +6,17 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace UiBench;
 
-/// <summary>Draws each engine frame into the benchmark's target and times the drawing.</summary>
+/// <summary>Draws each engine frame into the benchmark's target and times the drawing; can be told to skip it.</summary>
 internal sealed class BenchBackend(FrameRenderer renderer, RenderTarget2D target) : IHostBackend
 {
     public long DrawTicks { get; set; }
 
+    public bool Drawing { get; set; } = true;
+
     public void Render()
     {
+        if (!Drawing)
+            return;
         var start = Stopwatch.GetTimestamp();
         renderer.Draw(RenderSystem.Frame, target);
         DrawTicks += Stopwatch.GetTimestamp() - start;

@@ -11,8 +11,10 @@ using UiBench;
 
 // Lays out and draws a canvas of 300 widgets with text each frame and prints per-frame figures: the engine's
 // time (everything the frame does but drawing), the drawing through the backend until the GPU is done, and
-// the bytes the frame allocated. Each figure is the median of several blocks. Runs without a display by
-// default (SDL's offscreen driver); --frames N sets the frames per block.
+// the bytes the frame allocated. The engine's time is taken twice: between drawn frames, and with drawing
+// left out, since a software GPU sharing the processor slows whatever runs after it. Each figure is the
+// median of several blocks. Runs without a display by default (SDL's offscreen driver); --frames N sets the
+// frames per block.
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
     Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
 var frames = args.Length == 2 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 120;
@@ -47,21 +49,31 @@ foreach (var (title, change) in cases)
     for (var i = 0; i < warmUp; i++)
         Frame(change);
 
-    var blocks = new List<Block>();
-    for (var r = 0; r < rounds; r++)
-        blocks.Add(Measure(change));
-    blocks.Sort((a, b) => a.Engine.CompareTo(b.Engine));
-    var median = blocks[rounds / 2];
+    var drawn = Median(change, drawing: true, out var drawnBytes);
+    var alone = Median(change, drawing: false, out var aloneBytes);
     Console.WriteLine();
     Console.WriteLine(title);
-    Console.WriteLine($"  engine frame   {median.Engine,8:F3} ms  (layout, meshes, event system, frame building)");
-    Console.WriteLine($"  draw and GPU   {median.Draw,8:F3} ms  ({renderer.DrawCalls} draw calls)");
-    Console.WriteLine($"  bytes allocated per frame after warm-up, worst block: {blocks.Max(b => b.Bytes):F1}");
+    Console.WriteLine($"  engine frame, drawing left out   {alone.Engine,8:F3} ms  (layout, meshes, events, frame building)");
+    Console.WriteLine($"  engine frame, between drawings   {drawn.Engine,8:F3} ms");
+    Console.WriteLine($"  draw and GPU                     {drawn.Draw,8:F3} ms  ({renderer.DrawCalls} draw calls)");
+    Console.WriteLine($"  bytes allocated per frame after warm-up, worst block: {Math.Max(drawnBytes, aloneBytes):F1}");
 }
 
 return 0;
 
-Block Measure(Action<int>? change)
+Block Median(Action<int>? change, bool drawing, out double worstBytes)
+{
+    backend.Drawing = drawing;
+    var blocks = new List<Block>();
+    for (var r = 0; r < rounds; r++)
+        blocks.Add(Measure(change, drawing));
+    backend.Drawing = true;
+    blocks.Sort((a, b) => a.Engine.CompareTo(b.Engine));
+    worstBytes = blocks.Max(b => b.Bytes);
+    return blocks[rounds / 2];
+}
+
+Block Measure(Action<int>? change, bool drawing)
 {
     long engine = 0;
     long draw = 0;
@@ -75,7 +87,8 @@ Block Measure(Action<int>? change)
         var ran = Stopwatch.GetTimestamp() - start;
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         var wait = Stopwatch.GetTimestamp();
-        Sync();
+        if (drawing)
+            Sync();
         engine += ran - backend.DrawTicks;
         draw += backend.DrawTicks + Stopwatch.GetTimestamp() - wait;
     }
