@@ -9,8 +9,9 @@ namespace Engine.Rendering;
 /// Text standing in the world, sorted with the sprites by sorting layer and order. An em is
 /// <see cref="FontSize"/> × <see cref="CharacterSize"/> local units; the object's origin sits at the
 /// <see cref="Anchor"/> point of the text block, and lines line up on the anchor's side. Glyphs are
-/// rasterised for the main camera's pixels, in steps of a quarter octave so zooming and scaling do not
-/// fill the atlas; the quads are rebuilt only when the text, a setting, that raster size or the atlas changes.
+/// rasterised for the pixels of the main camera (else the first camera), in steps of a quarter octave so
+/// zooming and scaling do not fill the atlas; the quads are rebuilt only when the text, a setting, that
+/// raster size or the atlas changes.
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
@@ -193,11 +194,23 @@ public sealed class TextRenderer : Renderer
     /// <summary>Screen pixels per layout unit under the main camera, snapped to quarter octaves.</summary>
     private float RasterPixelsPerUnit()
     {
-        var camera = Camera.Main;
+        var camera = Camera.Main ?? FirstCamera();
         var screenPerWorld = camera is null ? 100f : camera.PixelHeight / (2f * MathF.Max(1e-4f, camera.OrthographicSize));
         var scale = MathF.Abs(Transform.LossyScale.Y);
         var pixels = characterSize * (scale > 0f ? scale : 1f) * screenPerWorld;
         return MathF.Pow(2f, MathF.Round(MathF.Log2(MathF.Max(pixels, 1e-3f)) * 4f) / 4f);
+    }
+
+    private static Camera? FirstCamera()
+    {
+        var all = RenderSystem.Cameras;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is { } camera)
+                return camera;
+        }
+
+        return null;
     }
 
     private void BuildLocal(float raster)

@@ -186,10 +186,10 @@ internal sealed class CanvasDrawing
     /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>
     private void EmitGui(RenderGeometry geometry)
     {
-        var batches = Gui.Batches;
-        for (var i = 0; i < batches.Count; i++)
+        var guiBatches = Gui.Batches;
+        for (var i = 0; i < guiBatches.Count; i++)
         {
-            var batch = batches[i];
+            var batch = guiBatches[i];
             Add(geometry, null, batch.Texture, Gui.Mesh.Vertices, Gui.Mesh.Indices, batch.IndexStart, batch.IndexCount, Matrix4x4.Identity, Color.White, batch.Clipped, batch.ClipRect, Matrix4x4.Identity);
         }
     }
