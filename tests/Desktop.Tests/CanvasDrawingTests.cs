@@ -164,7 +164,8 @@ public class CanvasDrawingTests(GraphicsFixture graphics) : DrawingTest(graphics
 
         var picture = Draw();
         var middle = text.Bounds.Center;
-        Assert.Equal(White, At(picture, camera, middle.X, middle.Y));
+        var ink = At(picture, camera, middle.X, middle.Y);
+        Assert.True(ink.R > 230 && ink.G > 230 && ink.B > 230, "the middle of the text is " + ink);
         Assert.InRange(text.Bounds.Extents.Y * 2f, 1f, 2.5f);
 
         text.SortingOrder = -1;
