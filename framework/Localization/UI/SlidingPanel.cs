@@ -99,7 +99,7 @@ public class SlidingPanel : Component
     {
         Slider = Transform as RectTransform;
         if (scroller == null)
-            scroller = GetComponentInChildren<ScrollView>();
+            scroller = GetComponentInChildren<ScrollView>(includeInactive: true);
     }
 
     protected override void OnStart() => Init();
