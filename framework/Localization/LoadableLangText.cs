@@ -53,7 +53,7 @@ public sealed class LoadableLangText : LoadableObject
     /// <summary>A table has no measurable progress: this cycles from 0 to 1 every second.</summary>
     public override float progress => GameTime.Time % 1f;
 
-    protected override IEnumerator GetInstruction()
+    public override IEnumerator GetInstruction()
     {
         if (onDone is null)
             yield break;
