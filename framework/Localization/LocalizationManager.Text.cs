@@ -25,13 +25,19 @@ public static partial class LocalizationManager
     }
 
     /// <summary>
-    /// A loaded table replaces the installed one. A failed one keeps it and asks for the main language's table,
-    /// unless the main language was the one that failed.
+    /// A loaded table replaces the installed one, unless the language was switched again while it loaded. A failed
+    /// one keeps it and asks for the main language's table, unless the main language was the one that failed.
     /// </summary>
     public static void ResultLoadTextHandler(LocalizationText? result, bool successfully, Languages.Language lang)
     {
         if (successfully && result is not null)
         {
+            if (IsOutdated(lang))
+            {
+                VornDebug.Localization.Log("Text file for " + lang + " came after a switch to " + GetLanguage() + " and is left unused");
+                return;
+            }
+
             result.loaded_lang = lang;
             loadedText = result;
             return;
@@ -40,5 +46,19 @@ public static partial class LocalizationManager
         if (lang != Languages.GetMainLanguage())
             InitLanguageText(Languages.GetMainLanguage());
         VornDebug.Localization.Warning("Text file for " + lang + " not found !");
+    }
+
+    /// <summary>
+    /// A table of neither the current language nor, while that one's table is missing, the main language: a
+    /// download that finished after the player had chosen another language, which would show the wrong texts.
+    /// </summary>
+    private static bool IsOutdated(Languages.Language lang)
+    {
+        if (storageHandler is null)
+            return false;
+        var current = storageHandler.GetLoadedLang();
+        if (lang == current)
+            return false;
+        return lang != Languages.GetMainLanguage() || loaded_text_lang == current;
     }
 }

@@ -10,17 +10,14 @@ public class LanguageUiTests : LocalizationTest
 {
     private Canvas canvas = null!;
 
+    /// <summary>Starts in the main menu with shipped English and Russian tables, so a switch loads its table at once.</summary>
     private void Start(string offered = "[10, 30]")
     {
-        WriteSettings("{ \"available_languages\": " + offered + " }");
+        WriteSettings("{ \"available_languages\": " + offered + ", \"locale_text_format\": 1, \"localized_text_path\": { \"prefix\": \"LanguageText/Text/\", \"postfix\": \"\" } }");
+        WriteContent("LanguageText/Text/english.json", "{\"data\":[{\"key\":\"play_btn\",\"text\":\"Play!\"}]}");
+        WriteContent("LanguageText/Text/russian.json", "{\"data\":[{\"key\":\"play_btn\",\"text\":\"Играть!\"}]}");
         StartIn("MainMenu");
         canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-    }
-
-    private static void Install(Languages.Language lang, params (string Key, string Text)[] entries)
-    {
-        var table = new LocalizationText { data = entries.Select(e => new LocalTextData(e.Key, e.Text)).ToArray() };
-        LocalizationManager.ResultLoadTextHandler(table, true, lang);
     }
 
     private Label Text(string shown, Action<SceneObject> add)
@@ -48,25 +45,22 @@ public class LanguageUiTests : LocalizationTest
     }
 
     [Fact]
-    public void A_text_key_shows_the_installed_tables_text_and_reads_it_again_when_a_language_loads()
+    public void A_text_key_shows_the_tables_text_and_the_new_languages_text_after_a_switch()
     {
         Start();
-        Install(English, ("play_btn", "Play!"));
         var label = Text("placeholder", o => o.AddComponent<LanguageTextKey>().text_key = "play_btn");
         Assert.Equal("Play!", label.Text);
 
-        Install(Russian, ("play_btn", "Играть!"));
-        Assert.Equal("Play!", label.Text);
         Languages.SetLanguage(Russian);
 
         Assert.Equal("Играть!", label.Text);
+        Assert.Empty(Problems);
     }
 
     [Fact]
     public void A_text_key_the_table_lacks_keeps_its_first_text_after_every_change()
     {
         Start();
-        Install(English, ("play_btn", "Play!"));
         var label = Text("Wobbo", o => o.AddComponent<LanguageTextKey>().text_key = "no_such_key");
 
         Languages.SetLanguage(Russian);
@@ -80,29 +74,26 @@ public class LanguageUiTests : LocalizationTest
     public void A_hidden_text_key_stops_following_the_language()
     {
         Start();
-        Install(English, ("play_btn", "Play!"));
         var key = Text("x", o => o.AddComponent<LanguageTextKey>().text_key = "play_btn").SceneObject;
 
         key.SetActive(false);
-        Install(Russian, ("play_btn", "Играть!"));
         Languages.SetLanguage(Russian);
 
         Assert.Equal("Play!", key.GetComponent<Label>()!.Text);
     }
 
     [Fact]
-    public void The_older_text_component_shows_the_play_button_text_or_the_marker()
+    public void The_older_text_component_shows_the_play_button_text_and_follows_the_language()
     {
         Start();
 #pragma warning disable CS0618 // the older component is what this checks
         var label = Text("x", o => o.AddComponent<LanguageText>());
 #pragma warning restore CS0618
-        Assert.Equal("####", label.Text);
+        Assert.Equal("Play!", label.Text);
 
-        Install(English, ("play_btn", "Play!"));
         Languages.SetLanguage(Russian);
 
-        Assert.Equal("Play!", label.Text);
+        Assert.Equal("Играть!", label.Text);
     }
 
     [Fact]

@@ -341,4 +341,38 @@ public class TextLoadingTests : LocalizationTest
         Assert.Same(table, LocalizationManager.localization_text);
         Assert.Null(SceneLoaderBase.FindLoadable<LoadableLangText>());
     }
+
+    [Fact]
+    public void A_table_that_arrives_after_the_player_switched_back_is_left_unused()
+    {
+        WriteSettings(RemoteSettings);
+        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/russian.json"] = (200, RussianJson);
+        StartIn("InitScene");
+        StepUntilServed(() => Active == "MainMenu");
+        FinishTransition();
+
+        Languages.SetLanguage(Russian);
+        Languages.SetLanguage(English);
+        StepUntilServed(() => Lines.Contains(Tag("Text file for Russian came after a switch to English and is left unused")));
+
+        Assert.Equal(English, LocalizationManager.loaded_text_lang);
+        Assert.Equal("Play!", Shown);
+        Assert.Equal(["https://texts.example/texts/english.json", "https://texts.example/texts/russian.json"], requested);
+    }
+
+    [Fact]
+    public void Once_a_table_is_in_a_missing_key_reads_the_marker_silently_unless_the_caller_gave_an_empty_default()
+    {
+        WriteSettings(LocalSettings);
+        WriteContent("LanguageText/Text/english.json", EnglishJson);
+        EnterFirstScene();
+
+        Assert.Equal("Play!", LocalizationManager.GetString("play_btn"));
+        Assert.Equal("####", LocalizationManager.GetString("quit_dialogue"));
+        Assert.Empty(Problems);
+
+        Assert.Equal("####", LocalizationManager.GetString("quit_dialogue", string.Empty));
+        Assert.Equal(Tag("Text with key 'quit_dialogue'  does not exist ."), Assert.Single(Problems).Message);
+    }
 }
