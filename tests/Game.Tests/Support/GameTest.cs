@@ -36,11 +36,14 @@ public abstract class GameTest : IDisposable
     protected IEnumerable<LogEntry> Problems => Logged.Where(e => e.Type != LogType.Info);
 
     /// <summary>Writes a content file, its path relative to the content folder ("ProjectSettings.json").</summary>
-    protected void WriteContent(string path, string text)
+    protected void WriteContent(string path, string text) => WriteContent(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes a content file of bytes, its path relative to the content folder.</summary>
+    protected void WriteContent(string path, byte[] bytes)
     {
         var file = Path.Combine(ContentFolder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        File.WriteAllBytes(file, bytes);
     }
 
     public virtual void Dispose()

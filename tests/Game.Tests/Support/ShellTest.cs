@@ -45,7 +45,20 @@ public abstract class ShellTest : GameTest
     protected static void AddSounds(params string[] names)
     {
         foreach (var name in names)
-            SoundLookupSeam.Add(Content.Load<AudioClip>("Sounds/NonLanguage/" + name) ?? throw new InvalidOperationException("no sound " + name));
+            Findable(Content.Load<AudioClip>("Sounds/NonLanguage/" + name) ?? throw new InvalidOperationException("no sound " + name));
+    }
+
+    /// <summary>Writes a clip of silence into the test's content and makes it findable by name.</summary>
+    protected AudioClip Silence(string name, float seconds, int rate = 8000)
+    {
+        WriteContent("Clips/" + name + ".wav", SilentWav.Bytes((int)(seconds * rate), rate));
+        return Findable(Content.Load<AudioClip>("Clips/" + name)!);
+    }
+
+    private static AudioClip Findable(AudioClip clip)
+    {
+        SoundLookupSeam.Add(clip);
+        return clip;
     }
 
     /// <summary>A press and a release over a world point, through the main camera.</summary>
@@ -72,8 +85,9 @@ public abstract class ShellTest : GameTest
         throw new TimeoutException("StepUntil | the condition did not hold within " + limit + " frames; the active scene is " + Active);
     }
 
-    /// <summary>Steps until no scene change runs and the scene is the one asked for.</summary>
-    protected void StepUntilScene(Scenes scene) => StepUntil(() => !SceneLoaderBase.IsLoadingLevel() && Active == scene.ToString());
+    /// <summary>Steps until the scene asked for is open and the fade screen, which takes taps while it shows, has cleared.</summary>
+    protected void StepUntilScene(Scenes scene) =>
+        StepUntil(() => !SceneLoaderBase.IsLoadingLevel() && Active == scene.ToString() && (ServiceFade.Instance == null || !ServiceFade.Instance.SceneObject.ActiveSelf));
 
     public override void Dispose()
     {
