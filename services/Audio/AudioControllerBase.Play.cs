@@ -4,7 +4,7 @@ using Engine.Core;
 
 namespace Vorn.Audio;
 
-public static partial class AudioControllerBase
+public abstract partial class AudioControllerBase
 {
     /// <summary>The prefix of a pause entry in a name queue: "||0.5" pauses half a second.</summary>
     public const string PAUSE = "||";
