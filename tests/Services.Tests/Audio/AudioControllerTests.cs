@@ -155,6 +155,24 @@ public class AudioControllerTests : AudioLibraryTest
         Assert.NotNull(SceneObject.Find("[MUSIC] AudioSources"));
     }
 
+    [Fact]
+    public void A_sound_on_a_callers_own_source_answers_its_time_left_and_completes_there()
+    {
+        var clip = Sound("a", 0.5f);
+        var source = new SceneObject("Radio").AddComponent<Engine.Audio.AudioSource>();
+        var completed = 0;
+
+#pragma warning disable CS0618 // the older calls with a source of one's own still work
+        var left = AudioController.PlaySound(clip, source, StreamGroup.VOICE, 0.5f, false, 2f, () => completed++);
+#pragma warning restore CS0618
+
+        Assert.Equal(0.5f / 2f, left, 3);
+        Assert.Same(clip, source.Clip);
+        Assert.True(AudioController.IsSoundPlaying("a", StreamGroup.VOICE));
+        Host.StepSeconds(0.25f + 2 * Frame);
+        Assert.Equal(1, completed);
+    }
+
     private static AudioStreamContainer SourceOwner(PlayingSound sound)
     {
         var source = SourceOf(sound);
