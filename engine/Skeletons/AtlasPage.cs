@@ -16,5 +16,11 @@ public sealed class AtlasPage
 
     public int Height { get; }
 
+    /// <summary>
+    /// The page's picture through the content folder (a PNG or JPG at <see cref="Texture"/>, else an SVG there),
+    /// loaded once; null when there is none, which is logged once.
+    /// </summary>
+    public Rendering.Texture? GetTexture() => PageTextures.Get(this);
+
     public override string ToString() => Texture;
 }

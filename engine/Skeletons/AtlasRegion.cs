@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Skeletons;
 
@@ -62,6 +63,12 @@ public sealed class AtlasRegion
         for (var i = 0; i < 4; i++)
             uvs[i] = packed[(i + shift) & 3];
     }
+
+    /// <summary>
+    /// A sprite of <see cref="PixelRect"/> on the page's texture, pivot in the centre, 100 pixels per unit, as UI
+    /// icons use; one per region, shared. A turned region shows as packed. Null when the page has no picture.
+    /// </summary>
+    public Sprite? ToSprite() => PageTextures.GetSprite(this);
 
     public override string ToString() => Name;
 }

@@ -52,6 +52,17 @@ public sealed class SceneLoader : SceneLoaderBase
     public static TransitionHandler? SwitchToScene(Scenes target_scene, TransitionMethod transition_type, float fade_duration, LoadMode mode) =>
         SwitchToScene(target_scene.ToString(), transition_type, fade_duration, mode);
 
+    /// <summary>
+    /// Fades to black and back without changing scene, running the action while the screen is dark. This game
+    /// has no ads module, so asking for an ad is logged as an error and the transition runs without one.
+    /// </summary>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, bool show_ads, float override_duration)
+    {
+        if (show_ads)
+            Engine.Core.Log.Error("Simulate Transition with Ads not supported. Required exist Vorn.ADS module");
+        return SimulateTransition(on_screen_obscured, (Action?)null, override_duration);
+    }
+
     /// <summary>The active scene as a value; a name that is no value, such as the start scene's, gives <see cref="Scenes.None"/>.</summary>
     public static Scenes GetCurrentScene() => Parse(GetCurrentSceneName());
 

@@ -68,6 +68,14 @@ public partial class SceneLoaderBase
     /// <summary>Leaves the current scene for an empty one first, then loads the target.</summary>
     public static TransitionHandler? SwitchViaEmpty(string target_scene) => ApplyTransition(new TransitionViaEmpty(target_scene));
 
+    /// <summary>Fades to black and back without changing scene, running the action while the screen is dark.</summary>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, Action? show_ads, float override_duration) =>
+        ApplyTransition(new SimulationTransitionHandler(on_screen_obscured, show_ads, override_duration));
+
+    /// <summary>A simulated transition that asks the offers, <paramref name="name"/> standing for the current scene.</summary>
+    public static TransitionHandler? SimulateTransition(string name, Action? on_screen_obscured, float override_duration) =>
+        ApplyTransition(new SimulationTransitionOffersHandler(name, on_screen_obscured, override_duration));
+
     /// <summary>
     /// Starts the handler unless a transition runs. Answers the running transition: the new one, the one that
     /// refused this request, or null when the handler was invalid.

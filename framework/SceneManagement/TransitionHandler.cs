@@ -186,12 +186,30 @@ public abstract partial class TransitionHandler
         return animation_duration > 0f && rest > 0f ? new WaitRealSeconds(rest) : null;
     }
 
-    /// <summary>Nothing closes an ad where no ads adapter runs (the desktop), so there it counts as closed at once.</summary>
-    private void WaitForAdClosed()
+    /// <summary>
+    /// Goes on once the ads hub reports no full-screen ad, running <paramref name="showAd"/> first when given.
+    /// Nothing closes an ad where no ads adapter runs (the desktop), so there it counts as closed at once; so does
+    /// an ad action that fails, since no ad will come of it.
+    /// </summary>
+    protected void WaitForAdClosed(Action? showAd = null)
     {
-        if (AdsInterop.isAdsAdapterPresent)
+        var present = AdsInterop.isAdsAdapterPresent;
+        if (present)
             AdsInterop.OnFullscreenAdVisibilityChanged += ContinueLoadAfterAdsOfferDone;
-        else
+        if (showAd is not null)
+        {
+            try
+            {
+                showAd();
+            }
+            catch (Exception e)
+            {
+                CatchedException.Log("Show Ads", e);
+                present = false;
+            }
+        }
+
+        if (!present)
             ContinueLoadAfterAdsOfferDone(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
+using Vorn.Localization;
 
 namespace Vorn.Audio;
 
@@ -138,5 +139,5 @@ public abstract partial class AudioControllerBase
     }
 
     /// <summary>The clip of that name, in the current language where one has it.</summary>
-    public static AudioClip? GetSound(string? snd_name) => SoundLookupSeam.GetSound(snd_name);
+    public static AudioClip? GetSound(string? snd_name) => LocalizationManager.GetSound(snd_name ?? string.Empty);
 }

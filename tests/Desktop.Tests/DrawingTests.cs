@@ -120,4 +120,42 @@ public class DrawingTests(GraphicsFixture graphics) : DrawingTest(graphics)
         Draw();
         Assert.Equal(1, Renderer.DrawCalls);
     }
+
+    [Fact]
+    public void Skewed_quads_and_meshes_draw_their_own_shapes()
+    {
+        var camera = Camera(new Vector3(0f, 0f, -10f));
+        var skew = new SceneObject("skew").AddComponent<Shapes>();
+        skew.Texture = Solid(White).Texture;
+        var picture = Draw();
+
+        Assert.Equal(White, At(picture, camera, -2.5f, 0.5f));
+        Assert.Equal(Background, At(picture, camera, -2.5f, -0.5f));
+        Assert.Equal(White, At(picture, camera, -4.5f, -0.5f));
+        Assert.Equal(Background, At(picture, camera, -4.5f, 0.5f));
+        Assert.Equal(White, At(picture, camera, 2.9f, 1.5f));
+        Assert.Equal(Background, At(picture, camera, 2.1f, 1.5f));
+    }
+
+    /// <summary>A parallelogram leaning right on the left, a triangle on the right.</summary>
+    private sealed class Shapes : Renderer
+    {
+        public Texture Texture = null!;
+
+        public override Bounds Bounds => new(Vector3.Zero, new Vector3(6f, 3f, 0f));
+
+        protected internal override void Emit(RenderGeometry geometry)
+        {
+            var c = Color32.White;
+            var uv = new Vector2(0.5f, 0.5f);
+            ReadOnlySpan<RenderVertex> quad =
+            [
+                new(new Vector3(-5f, -1f, 0f), c, uv), new(new Vector3(-4f, 1f, 0f), c, uv),
+                new(new Vector3(-2f, 1f, 0f), c, uv), new(new Vector3(-3f, -1f, 0f), c, uv),
+            ];
+            geometry.AddQuads(Texture, quad);
+            ReadOnlySpan<RenderVertex> triangle = [new(new Vector3(2f, 0f, 0f), c, uv), new(new Vector3(3f, 2f, 0f), c, uv), new(new Vector3(4f, 0f, 0f), c, uv)];
+            geometry.AddMesh(Texture, triangle, [0, 1, 2]);
+        }
+    }
 }

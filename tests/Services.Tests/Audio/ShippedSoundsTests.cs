@@ -15,6 +15,7 @@ public class ShippedSoundsTests : AudioLibraryTest
     public ShippedSoundsTests()
     {
         Content.Root = RepositoryContent();
+        InstallSoundStorage();
         Host.Registry.Add("Map", 3, _ => { });
     }
 

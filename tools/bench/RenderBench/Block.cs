@@ -1,4 +1,4 @@
 namespace RenderBench;
 
-/// <summary>Per-frame figures of one measured block of engine frames, in milliseconds and bytes.</summary>
-internal readonly record struct Block(double Total, double Update, double Build, double Draw, double Bytes);
+/// <summary>Per-frame figures of one measured block of engine frames, in milliseconds.</summary>
+internal readonly record struct Block(double Total, double Update, double Build, double Draw);

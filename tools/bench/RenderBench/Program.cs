@@ -50,6 +50,10 @@ foreach (var moving in new[] { false, true })
         RawFrame(moving);
     }
 
+    // One discarded block of each, so the measuring code itself has been compiled and profiled by the runtime.
+    MeasureEngine(moving);
+    MeasureRaw(moving);
+
     var engineBlocks = new List<Block>();
     var rawBlocks = new List<double>();
     for (var r = 0; r < rounds; r++)
@@ -62,13 +66,13 @@ foreach (var moving in new[] { false, true })
     rawBlocks.Sort();
     var engine = engineBlocks[rounds / 2];
     var batch = rawBlocks[rounds / 2];
-    var bytes = engineBlocks.Max(b => b.Bytes);
+    var bytes = MeasureAllocation(moving);
     Console.WriteLine();
     Console.WriteLine(moving ? "every sprite moves each frame:" : "sprites stand still:");
     Console.WriteLine($"  engine frame     {engine.Total,8:F3} ms  (update {engine.Update:F3}, build and sort {engine.Build:F3}, draw and GPU finish {engine.Draw:F3}; {renderer.DrawCalls} draw calls)");
     Console.WriteLine($"  raw SpriteBatch  {batch,8:F3} ms");
     Console.WriteLine($"  engine / raw     {engine.Total / batch,8:F2}");
-    Console.WriteLine($"  engine bytes allocated per frame after warm-up, worst block: {bytes:F1}");
+    Console.WriteLine($"  engine bytes allocated per frame over {frames * rounds} frames in a row after warm-up: {bytes:F1}");
 }
 
 return 0;
@@ -77,14 +81,11 @@ Block MeasureEngine(bool moving)
 {
     long draw = 0;
     long build = 0;
-    long allocated = 0;
     var start = Stopwatch.GetTimestamp();
     for (var i = 0; i < frames; i++)
     {
         backend.DrawTicks = 0;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
         EngineFrame(moving);
-        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         build += after.Stamp - before.Stamp;
         var wait = Stopwatch.GetTimestamp();
         Sync();
@@ -94,7 +95,19 @@ Block MeasureEngine(bool moving)
     var total = Milliseconds(Stopwatch.GetTimestamp() - start) / frames;
     var drawn = Milliseconds(draw) / frames;
     var built = Milliseconds(build) / frames;
-    return new Block(total, total - drawn - built, built, drawn, (double)allocated / frames);
+    return new Block(total, total - drawn - built, built, drawn);
+}
+
+// Engine frames only, back to back as in the game; the switches between engine and raw blocks stay out.
+double MeasureAllocation(bool moving)
+{
+    var count = frames * rounds;
+    for (var i = 0; i < warmUp; i++)
+        EngineFrame(moving);
+    var bytes = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < count; i++)
+        EngineFrame(moving);
+    return (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / count;
 }
 
 void EngineFrame(bool moving)

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.Skeletons;
+
+/// <summary>
+/// The textures of atlas pages, found once per page through the content folder: a PNG or JPG picture at the
+/// page's path, else an SVG file there drawn into a texture of its own, so every region keeps its pixel place.
+/// A page without a picture is logged once and draws nothing. Sprites cut from regions are kept per region.
+/// </summary>
+internal static class PageTextures
+{
+    private static readonly Dictionary<AtlasPage, Texture?> Textures = [];
+    private static readonly Dictionary<AtlasRegion, Sprite> Sprites = [];
+
+    static PageTextures() => Runtime.Resetting += () =>
+    {
+        Textures.Clear();
+        Sprites.Clear();
+    };
+
+    public static Texture? Get(AtlasPage page)
+    {
+        if (Textures.TryGetValue(page, out var texture) && (texture is null || EngineObject.IsAlive(texture)))
+            return texture;
+        texture = Load(page);
+        Textures[page] = texture;
+        return texture;
+    }
+
+    public static Sprite? GetSprite(AtlasRegion region)
+    {
+        if (Sprites.TryGetValue(region, out var sprite) && EngineObject.IsAlive(sprite) && EngineObject.IsAlive(sprite.Texture))
+            return sprite;
+        var texture = Get(region.Page);
+        if (texture is null)
+            return null;
+
+        // A picture drawn at another size than the page declares still holds the region at the same fractions.
+        var sx = texture.Width / (float)region.Page.Width;
+        var sy = texture.Height / (float)region.Page.Height;
+        var r = region.PixelRect;
+        var rect = Rect.FromMinMax(r.XMin * sx, r.YMin * sy, MathF.Min(r.XMax * sx, texture.Width), MathF.Min(r.YMax * sy, texture.Height));
+        sprite = Sprite.Create(texture, rect, new Vector2(0.5f, 0.5f), SkeletonRenderer.PixelsPerUnit);
+        sprite.Name = region.Name;
+        Sprites[region] = sprite;
+        return sprite;
+    }
+
+    private static Texture? Load(AtlasPage page)
+    {
+        var texture = Content.Load<Texture>(page.Texture);
+        if (texture is null)
+        {
+            var file = Path.Combine(Content.Root, page.Texture + ".svg");
+            if (!File.Exists(file))
+            {
+                Log.Error("Skeleton atlas page has no PNG, JPG or SVG picture, so its regions draw nothing | texture = " + page.Texture);
+                return null;
+            }
+
+            texture = Rasterize(file, page);
+            if (texture is null)
+                return null;
+        }
+
+        if (texture.Width != page.Width || texture.Height != page.Height)
+        {
+            Log.Warning(
+                "Skeleton atlas page picture differs in size from the page, so its regions are stretched to fit | texture = " + page.Texture +
+                ", page = " + page.Width + "x" + page.Height + ", picture = " + texture.Width + "x" + texture.Height);
+        }
+
+        return texture;
+    }
+
+    private static Texture? Rasterize(string file, AtlasPage page)
+    {
+        try
+        {
+            var pixels = SvgRasterizer.Rasterize(file, out var width, out var height);
+            if (pixels is null)
+            {
+                Log.Error("Skeleton atlas page picture could not be drawn, so its regions draw nothing | file = " + file);
+                return null;
+            }
+
+            var texture = new Texture(width, height, TextureFormat.Rgba32, readable: false) { Name = Path.GetFileName(page.Texture) };
+            pixels.CopyTo(texture.WritablePixels);
+            texture.Apply();
+            return texture;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Skeleton atlas page picture could not be drawn, so its regions draw nothing | file = " + file + ", error = " + e.GetType().Name + " - " + e.Message);
+            return null;
+        }
+    }
+}
