@@ -131,6 +131,32 @@ public class NativeNotificationsTests : NotificationTest
     }
 
     [Fact]
+    public void The_menus_test_button_schedules_the_test_notification()
+    {
+        AppInfo.Platform = RuntimePlatform.Android;
+        var button = NativeNotifications.AddTestButtonToHiddenMenu(Vorn.CanvasConstructor.CreateSimpleCanvas());
+
+        button.OnClick.Invoke();
+
+        Assert.Equal("Test Push", button.SceneObject.GetComponentInChildren<Engine.UI.Label>()!.Text);
+        Assert.True(Plugin.Saved.ContainsKey(10020));
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, "5: Soup | is hot\n\n")]
+    [InlineData(RuntimePlatform.LinuxDesktop, "\n")]
+    public void The_menus_information_lists_the_scheduled_notifications(RuntimePlatform platform, string expected)
+    {
+        AppInfo.Platform = platform;
+        new NativeNotifications.Builder(5, "Soup", "is hot").DelaySeconds(60).Build();
+        var info = new System.Text.StringBuilder();
+
+        NativeNotifications.AddActiveNotificationInfoToHiddenMenu(info);
+
+        Assert.Equal(expected, info.ToString());
+    }
+
+    [Fact]
     public void A_world_reset_chooses_the_backend_again()
     {
         Assert.IsType<NotSupportedNotification>(NativeNotifications.instance);
