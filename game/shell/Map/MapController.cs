@@ -148,7 +148,7 @@ public sealed class MapController : Component
         panel.HideMainButton();
         // Started again by a choice without a story scene: the street already sounds.
         if (!street.IsPlaying)
-            street = ShellServicesSeam.PlaySound(StreetSound, StreamGroup.FX, StreetVolume, true);
+            street = AudioController.PlaySound(StreetSound, StreamGroup.FX, StreetVolume, true);
 
         if (CurrentScenario is not null)
         {

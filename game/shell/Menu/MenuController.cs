@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Storage;
 using Engine.Tweens;
 using Morvek.Nodes;
+using Vorn.Audio;
 using Vorn.SceneManagement;
 
 /// <summary>
@@ -51,7 +52,8 @@ public sealed class MenuController : Component, INode
     {
         if (button != null)
             button.SetActive(false);
-        ShellServicesSeam.StartSceneMusic();
+        RandomMusicPlayer.Init();
+        RandomMusicPlayer.CheckScene();
         var logo = Logo(nameof(OnCreate));
         var position = logo.Position;
         logo.Position = position with { Y = _startYLogo };

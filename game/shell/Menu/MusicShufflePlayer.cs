@@ -73,7 +73,7 @@ public sealed class MusicShufflePlayer : Component
             throw new InvalidOperationException("MusicShufflePlayer.PlayShuffledMusic | _listMusic.Count == 0");
         if (_currentMusicNamePlayed == MAIN_THEME)
         {
-            ShellServicesSeam.Release(StreamGroup.MUSIC);
+            AudioController.Release(StreamGroup.MUSIC);
             PlayMusicLoop(_nextIndex);
         }
         else
@@ -85,7 +85,7 @@ public sealed class MusicShufflePlayer : Component
     public void PlayMainTheme()
     {
         if (_currentMusicNamePlayed != MAIN_THEME)
-            ShellServicesSeam.Release(StreamGroup.MUSIC);
+            AudioController.Release(StreamGroup.MUSIC);
         _currentMusic = AudioControllerBase.PlayMusic(MAIN_THEME, _volume, true);
         _currentMusicNamePlayed = MAIN_THEME;
     }
@@ -108,7 +108,7 @@ public sealed class MusicShufflePlayer : Component
     {
         if (_listScenesForShuffleMusic.Contains(SceneLoader.GetCurrentScene()))
         {
-            ShellServicesSeam.Release(StreamGroup.MUSIC);
+            AudioController.Release(StreamGroup.MUSIC);
             PlayMusicLoop(_currentMusicIndexPlayed);
         }
         else

@@ -72,8 +72,7 @@ public sealed class MainMenuScene : ISceneRecipe
         var obj = new SceneObject("PlayButton");
         obj.Transform.LocalPosition = PlayButtonPosition;
         SceneArt.Picture("menu/MenuPlayButton", Vector3.Zero, 20, parent: obj.Transform, name: "Face");
-        obj.AddComponent<Engine.Physics.CircleCollider>().Radius = PlayButtonRadius;
-        obj.AddComponent<Engine.UI.Button>();
+        SceneArt.Tappable(obj, PlayButtonRadius);
         obj.AddComponent<GoToSceneButton>().target = Scenes.Map;
         obj.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         return obj;

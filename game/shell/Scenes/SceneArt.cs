@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Vorn.Audio;
 
 namespace Morvek.Recipes;
 
@@ -39,12 +40,19 @@ internal static class SceneArt
         return renderer;
     }
 
-    /// <summary>A round picture that takes taps: the control raises its click while interactable.</summary>
+    /// <summary>A round picture that takes taps: the control raises its click while interactable, and every tap clicks.</summary>
     public static Button RoundButton(string sprite, Vector3 position, int order, float radius, float scale = 1f, Transform? parent = null, string? name = null)
     {
         var picture = Picture(sprite, position, order, scale, parent, name);
-        picture.SceneObject.AddComponent<CircleCollider>().Radius = radius;
-        return picture.SceneObject.AddComponent<Button>();
+        return Tappable(picture.SceneObject, radius);
+    }
+
+    /// <summary>Makes the object a round button of that radius that clicks when tapped.</summary>
+    public static Button Tappable(SceneObject obj, float radius)
+    {
+        obj.AddComponent<CircleCollider>().Radius = radius;
+        obj.AddComponent<ButtonClickSound>();
+        return obj.AddComponent<Button>();
     }
 
     /// <summary>A character that bounces on the spot; the offset starts each one at its own point of the bounce.</summary>

@@ -57,8 +57,7 @@ public sealed class StandInScene : ISceneRecipe
         var button = new SceneObject("MapButton");
         button.Transform.LocalPosition = MapButtonPosition;
         SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
-        button.AddComponent<Engine.Physics.CircleCollider>().Radius = MapButtonRadius;
-        button.AddComponent<Engine.UI.Button>();
+        SceneArt.Tappable(button, MapButtonRadius);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         if (IsStory)
             button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;

@@ -8,7 +8,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Morvek.Recipes;
 using Vorn;
-using Vorn.Audio;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Support;
@@ -41,23 +41,14 @@ public abstract class ShellTest : GameTest
         Host.Start(first, GameAssemblies);
     }
 
-    /// <summary>Makes the clips findable by name, loaded from the content's language-independent sounds.</summary>
-    protected static void AddSounds(params string[] names)
-    {
-        foreach (var name in names)
-            Findable(Content.Load<AudioClip>("Sounds/NonLanguage/" + name) ?? throw new InvalidOperationException("no sound " + name));
-    }
-
-    /// <summary>Writes a clip of silence into the test's content and makes it findable by name.</summary>
+    /// <summary>Writes a clip of silence into the test's content and makes it findable by name among the shared clips.</summary>
     protected AudioClip Silence(string name, float seconds, int rate = 8000)
     {
         WriteContent("Clips/" + name + ".wav", SilentWav.Bytes((int)(seconds * rate), rate));
-        return Findable(Content.Load<AudioClip>("Clips/" + name)!);
-    }
-
-    private static AudioClip Findable(AudioClip clip)
-    {
-        SoundLookupSeam.Add(clip);
+        var clip = Content.Load<AudioClip>("Clips/" + name)!;
+        if (LocalizationManager.storage is null)
+            LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
+        LocalizationManager.AddSound(clip, false);
         return clip;
     }
 

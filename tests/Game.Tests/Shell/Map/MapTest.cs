@@ -6,14 +6,10 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell.Map;
 
-/// <summary>The game's map and scenes over the repository's content, with the map's sounds findable.</summary>
+/// <summary>The game's map and scenes over the repository's content, its sounds included.</summary>
 public abstract class MapTest : ShellTest
 {
-    protected MapTest()
-    {
-        UseRepositoryContent();
-        AddSounds(MapController.StreetSound, MapController.EngineSound, MapButton.ShowSound);
-    }
+    protected MapTest() => UseRepositoryContent();
 
     protected static MapController Controller => EngineObject.FindFirst<MapController>() ?? throw new InvalidOperationException("no map open");
 
