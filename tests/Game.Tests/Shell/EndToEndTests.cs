@@ -44,6 +44,7 @@ public sealed class EndToEndTests : MapTest
         Assert.Null(MapController.CurrentScenario);
         StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
         Assert.True(CarIn(MapController.IdleState));
+        Assert.Empty(Problems);
     }
 
     [Fact]
