@@ -10,7 +10,8 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// The town map: the shops along the top street, home, the pond and the park below it, the family car, and the
-/// panel of errands: a steering wheel that opens it, one pin per shop and the park's pin.
+/// panel of errands: a steering wheel that opens it, one pin per shop and the park's pin. The round arrow and the
+/// back key lead to the main menu.
 /// </summary>
 public sealed class MapScene : ISceneRecipe
 {
@@ -23,6 +24,9 @@ public sealed class MapScene : ISceneRecipe
     public const float PinRadius = 0.68f;
 
     public const float MainButtonRadius = 0.85f;
+
+    /// <summary>Where the round arrow back to the main menu stands.</summary>
+    public static readonly Vector3 MainMenuButtonPosition = new(-8.2f, -4.3f, 0f);
 
     private const float ShopScale = 0.92f;
     private const float PinHeight = 4.15f;
@@ -57,8 +61,9 @@ public sealed class MapScene : ISceneRecipe
         controller.car = car;
         controller.mapButtonsController = panel;
 
-        var back = SceneArt.RoundButton("map/MapBackButton", new Vector3(-8.2f, -4.3f, 0f), ButtonOrder, 0.52f, 0.9f, name: "MainMenuButton");
+        var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, 0.52f, 0.9f, name: "MainMenuButton");
         back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
+        back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 
     private static void Town()

@@ -93,6 +93,21 @@ public sealed class MainMenuTests : MapTest
         StepUntilScene(Scenes.MainMenu);
     }
 
+    [Fact]
+    public void The_map_leads_back_to_the_menu_by_its_arrow_and_by_the_back_key()
+    {
+        Boot(nameof(Scenes.Map));
+        Host.Step();
+
+        Tap(MapScene.MainMenuButtonPosition);
+        StepUntilScene(Scenes.MainMenu);
+        Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.Map, -1f);
+        StepUntilScene(Scenes.Map);
+        Engine.Input.InputInjection.KeyPress(Engine.Input.Key.Escape);
+
+        StepUntilScene(Scenes.MainMenu);
+    }
+
     private void BackToMenu()
     {
         Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.MainMenu, -1f);
