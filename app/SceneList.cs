@@ -1,20 +1,19 @@
 using Engine.Scenes;
+using Morvek.Recipes;
 using Vorn;
-using WobboTown.Welcome;
 
 namespace WobboTown;
 
 /// <summary>
 /// The game's scenes in build order: the empty start scene at 0, from which the scene loader fades into the main
-/// menu, and every other game scene, as a placeholder until its area makes it. The welcome scene stands in for
-/// the main menu until the menu is made.
+/// menu, the shell's scenes, and every other game scene as a placeholder until its area makes it.
 /// </summary>
 internal static class SceneList
 {
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
-        registry.Add(new WelcomeScene());
+        GameContent.Register(registry);
         return FrameworkContent.Register(registry);
     }
 

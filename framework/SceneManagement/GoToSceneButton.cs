@@ -3,7 +3,7 @@ using Engine.UI;
 namespace Vorn.SceneManagement;
 
 /// <summary>A click that switches to a scene: the named one when set, else the chosen one.</summary>
-public sealed class GoToSceneButton : PointerClickBase
+public class GoToSceneButton : PointerClickBase
 {
     [SceneName]
     public string safeTarget = string.Empty;

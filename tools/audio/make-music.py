@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Makes the game's music loops and the button click.
+"""Makes the game's music loops, the button click and the town map's sounds.
 
 A small synthesiser: each tune is composed from a seed (a two-bar motif carried over a major-key chord
 progression in an A A' B A'' form), played by soft band-limited voices with envelopes, a bass line and light
@@ -496,6 +496,58 @@ def click():
     return [x * 0.5 / peak for x in out]
 
 
+def street():
+    """The street's murmur for the town map: soft low noise that swells and settles, with a bird now and then; it loops."""
+    rng = random.Random(7)
+    n = 8 * RATE
+    noise = lowpass(lowpass([rng.uniform(-1.0, 1.0) for _ in range(n)], 420.0), 600.0)
+    # Two slow swells per loop, so the murmur breathes and the ends still meet.
+    out = [x * (0.75 + 0.25 * math.sin(TWO_PI * 2.0 * i / n)) for i, x in enumerate(noise)]
+    out = normalise(out, rms_target=0.05, peak_limit=0.3)
+    for start, low, high in ((1.3, 2600.0, 3400.0), (1.46, 3300.0, 2500.0), (5.2, 2900.0, 3600.0), (6.75, 3100.0, 3700.0)):
+        chirp = []
+        phase = 0.0
+        length = int(0.08 * RATE)
+        for i in range(length):
+            phase += TWO_PI * (low + (high - low) * i / length) / RATE
+            chirp.append(0.05 * math.sin(phase) * math.sin(math.pi * i / length))
+        add(out, chirp, start)
+    return out
+
+
+def engine():
+    """The car's engine for the town map: a friendly putt-putt hum of one second whose every part repeats a whole
+    number of times, so the loop has no seam; the game bends its pitch as the car speeds up and slows down."""
+    n = RATE
+    out = [0.0] * n
+    for i in range(n):
+        t = i / RATE
+        hum = (math.sin(TWO_PI * 60.0 * t) + 0.6 * math.sin(TWO_PI * 120.0 * t) + 0.35 * math.sin(TWO_PI * 180.0 * t)
+               + 0.2 * math.sin(TWO_PI * 240.0 * t))
+        putt = 0.65 + 0.35 * math.sin(TWO_PI * 12.0 * t)
+        out[i] = hum * putt
+    return normalise(lowpass(out, 900.0), rms_target=0.16)
+
+
+def pop():
+    """A location button popping in on the map: a bubbly rise with a small bright sparkle on top."""
+    n = int(0.15 * RATE)
+    out = [0.0] * n
+    phase = 0.0
+    spark = 0.0
+    for i in range(n):
+        t = i / RATE
+        phase += TWO_PI * (420.0 + 830.0 * min(1.0, t / 0.12)) / RATE
+        attack = min(1.0, i / (0.004 * RATE))
+        ending = min(1.0, (n - i) / (0.03 * RATE))
+        out[i] = attack * ending * math.sin(phase) * math.exp(-t * 14.0)
+        if t >= 0.05:
+            spark += TWO_PI * 2500.0 / RATE
+            out[i] += 0.2 * ending * math.sin(spark) * math.exp(-(t - 0.05) * 40.0)
+    peak = max(abs(x) for x in out)
+    return [x * 0.6 / peak for x in out]
+
+
 def write_wav(path, samples):
     data = array("h", (max(-32767, min(32767, int(round(x * 32767.0)))) for x in samples))
     if sys.byteorder != "little":
@@ -545,11 +597,14 @@ SAME_AS = {"Loop 4 song": "Loop4song"}
 
 CLICK = "Button - Click"
 
+# The town map's sounds: the street and the engine loop while the car drives, the pop greets each location button.
+MAP_SOUNDS = [("street_ambient", street), ("engine1", engine), ("ikonka", pop)]
+
 
 def main():
     here = os.path.dirname(os.path.abspath(__file__))
     default_out = os.path.normpath(os.path.join(here, "..", "..", "content", "Sounds", "NonLanguage"))
-    parser = argparse.ArgumentParser(description="Makes the game's music loops and the button click as OGG files.")
+    parser = argparse.ArgumentParser(description="Makes the game's music loops, the button click and the map's sounds as OGG files.")
     parser.add_argument("--out", default=default_out, help="folder for the OGG files")
     parser.add_argument("--only", action="append", help="make only this clip (may be repeated)")
     parser.add_argument("--keep-wav", help="also keep the WAV files in this folder")
@@ -563,7 +618,7 @@ def main():
     with tempfile.TemporaryDirectory() as scratch:
         wav_folder = args.keep_wav or scratch
         os.makedirs(wav_folder, exist_ok=True)
-        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)]
+        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)] + MAP_SOUNDS
         for serial, (name, make) in enumerate(jobs, start=1):
             if wanted is not None and name not in wanted and not any(SAME_AS.get(w) == name for w in wanted):
                 continue

@@ -88,12 +88,12 @@ public class BindingTests : EngineTest
     public void Sprites_keyed_by_content_path_load_as_the_member_type()
     {
         var clip = new AnimationClip("Sun", 1f);
-        clip.AddReferences(PropertyBinding.Of<SpriteRenderer>(string.Empty, nameof(SpriteRenderer.Sprite)), ReferenceKey.FromContent(0f, "art/welcome/WelcomeSun"), ReferenceKey.FromContent(0.5f, "art/nowhere/Missing"));
+        clip.AddReferences(PropertyBinding.Of<SpriteRenderer>(string.Empty, nameof(SpriteRenderer.Sprite)), ReferenceKey.FromContent(0f, "art/menu/MenuSun"), ReferenceKey.FromContent(0.5f, "art/nowhere/Missing"));
         SpriteRenderer? renderer = null;
         var animator = Play(clip, root => renderer = root.AddComponent<SpriteRenderer>());
 
         Host.Step();
-        Assert.Equal("WelcomeSun", renderer!.Sprite!.Name);
+        Assert.Equal("MenuSun", renderer!.Sprite!.Name);
         Assert.Single(Problems, e => e.Message.Contains("art/nowhere/Missing"));
         animator.Play("Sun", 0, 0.9f);
         Host.Step();

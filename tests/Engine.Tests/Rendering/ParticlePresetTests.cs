@@ -16,7 +16,7 @@ public class ParticlePresetTests : EngineTest
           "shape": "cone", "radius": 0.2, "angle": 35,
           "colorOverLifetime": [ { "time": 0, "color": "#FFFFFFFF" }, { "time": 1, "color": "#FFFFFF00" } ],
           "sizeOverLifetime": [ { "time": 0, "value": 1 }, { "time": 1, "value": 0.5 } ],
-          "sprite": "art/welcome/WelcomeSun",
+          "sprite": "art/menu/MenuSun",
           "sortingLayer": "Front", "sortingOrder": 7
         }
         """;
@@ -43,7 +43,7 @@ public class ParticlePresetTests : EngineTest
         Assert.Equal(ParticleShape.Cone, system.Shape);
         Assert.Equal(0.5f, system.SizeOverLifetime!.Evaluate(1f));
         Assert.Equal(0f, system.ColorOverLifetime!.Evaluate(1f).A);
-        Assert.Equal("WelcomeSun", system.Sprite!.Name);
+        Assert.Equal("MenuSun", system.Sprite!.Name);
         Assert.Equal("Front", system.SortingLayerName);
         Assert.Equal(7, system.SortingOrder);
 

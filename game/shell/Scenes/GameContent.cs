@@ -1,0 +1,24 @@
+using Engine.Scenes;
+
+namespace Morvek.Recipes;
+
+/// <summary>What the game shell ships for the app to register at start: its scenes.</summary>
+public static class GameContent
+{
+    /// <summary>Adds the shell's scenes the registry does not hold yet, so scenes registered before this call are kept.</summary>
+    public static SceneRegistry Register(SceneRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        Add(registry, new MainMenuScene());
+        Add(registry, new MapScene());
+        foreach (var standIn in StandIns.All())
+            Add(registry, standIn);
+        return registry;
+    }
+
+    private static void Add(SceneRegistry registry, ISceneRecipe recipe)
+    {
+        if (!registry.Contains(recipe.Name))
+            registry.Add(recipe);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Morvek.Nodes;
+using Vorn.SceneManagement;
+
+namespace Morvek.Recipes;
+
+/// <summary>
+/// The main menu: a sunny morning over the hills of the town, Wobbo and Hippo bouncing beside the family car, the
+/// title dropping in from the sky, the big play button that leads to the map and the park button.
+/// </summary>
+public sealed class MainMenuScene : ISceneRecipe
+{
+    public const float PlayButtonRadius = 1.15f;
+    public const float ParkButtonRadius = 0.8f;
+
+    /// <summary>Where the play button stands.</summary>
+    public static readonly Vector3 PlayButtonPosition = new(0f, -0.95f, 0f);
+
+    public static readonly Vector3 ParkButtonPosition = new(6.9f, -3.3f, 0f);
+
+    private static readonly Color Sky = Color.FromBytes(0x8F, 0xD3, 0xFF);
+
+    private static readonly (float X, float Y, float Size)[] Flowers =
+    [
+        (-8.1f, -4.7f, 1f), (-1.6f, -4.5f, 1.1f), (0.9f, -4.8f, 0.9f), (5.2f, -4.6f, 1.1f), (8.2f, -4.4f, 0.9f), (-7.2f, -3.7f, 0.8f),
+    ];
+
+    public string Name => nameof(Scenes.MainMenu);
+
+    public int BuildIndex => (int)Scenes.MainMenu;
+
+    public void Build(Scene scene)
+    {
+        SceneArt.Camera(Sky);
+        SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.8f);
+        SceneArt.Cloud(new Vector3(-4.6f, 4.1f, 0f), 0.7f);
+        SceneArt.Cloud(new Vector3(5.9f, 3.9f, 0f), 0.6f);
+        SceneArt.Picture("menu/MenuHillBack", new Vector3(0f, -5.2f, 0f), 3);
+        SceneArt.Picture("map/MapHouse", new Vector3(-7.2f, -1.6f, 0f), 4, 0.55f);
+        SceneArt.Picture("map/MapTree", new Vector3(-8.5f, -1.55f, 0f), 4, 0.6f);
+        SceneArt.Picture("map/MapToyShop", new Vector3(4.6f, -1.95f, 0f), 4, 0.5f);
+        SceneArt.Picture("map/MapFerrisWheel", new Vector3(7.3f, -1.35f, 0f), 4, 0.5f);
+        SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -5.2f, 0f), 5);
+        foreach (var (x, y, size) in Flowers)
+            SceneArt.Picture("menu/MenuFlower", new Vector3(x, y, 0f), 6, size);
+
+        SceneArt.Friend("menu/MenuHippo", new Vector3(-5.5f, -4.75f, 0f), 0.95f, 0f);
+        SceneArt.Friend("menu/MenuWobbo", new Vector3(-3.1f, -4.85f, 0f), 0.95f, 0.35f);
+        ParkedCar(new Vector3(2.9f, -4.5f, 0f));
+
+        var logo = SceneArt.Picture("menu/MenuLogo", new Vector3(0f, 2.27f, 0f), 20);
+        var play = PlayButton();
+        var controller = new SceneObject("MenuController").AddComponent<MenuController>();
+        controller.lumoLogo = logo.Transform;
+        controller.button = play;
+        var queue = new SceneObject("OpeningSteps").AddComponent<QueueNodes>();
+        queue.isRunOnStart = true;
+        controller.queue = queue;
+
+        var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");
+        SceneArt.Picture("map/MapIconPark", new Vector3(0f, 0.05f, 0f), 21, 1.05f, park.Transform, "Icon");
+        park.OnClick.AddPersistentListener(controller.GoToCarousel);
+    }
+
+    private static SceneObject PlayButton()
+    {
+        var obj = new SceneObject("PlayButton");
+        obj.Transform.LocalPosition = PlayButtonPosition;
+        SceneArt.Picture("menu/MenuPlayButton", Vector3.Zero, 20, parent: obj.Transform, name: "Face");
+        SceneArt.Tappable(obj, PlayButtonRadius);
+        obj.AddComponent<GoToSceneButton>().target = Scenes.Map;
+        obj.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
+        return obj;
+    }
+
+
+
+    private static void ParkedCar(Vector3 position)
+    {
+        var root = new SceneObject("Car");
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1f);
+        SceneArt.Picture("map/MapCarBody", new Vector3(0f, 0.12f, 0f), 8, parent: root.Transform, name: "Body");
+        SceneArt.Picture("map/MapCarWheel", new Vector3(-0.52f, 0.17f, 0f), 9, parent: root.Transform, name: "WheelBack");
+        SceneArt.Picture("map/MapCarWheel", new Vector3(0.52f, 0.17f, 0f), 9, parent: root.Transform, name: "WheelFront");
+    }
+}

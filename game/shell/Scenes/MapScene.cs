@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Vorn.SceneManagement;
+
+namespace Morvek.Recipes;
+
+/// <summary>
+/// The town map: the shops along the top street, home, the pond and the park below it, the family car, and the
+/// panel of errands: a steering wheel that opens it, one pin per shop and the park's pin. The round arrow and the
+/// back key lead to the main menu.
+/// </summary>
+public sealed class MapScene : ISceneRecipe
+{
+    public const int GroundOrder = 0;
+    public const int BuildingOrder = 5;
+    public const int CarOrder = 20;
+    public const int ButtonOrder = 30;
+
+    /// <summary>The pins' radius in world units, for taps.</summary>
+    public const float PinRadius = 0.68f;
+
+    public const float MainButtonRadius = 0.85f;
+
+    /// <summary>Where the round arrow back to the main menu stands.</summary>
+    public static readonly Vector3 MainMenuButtonPosition = new(-8.2f, -4.3f, 0f);
+
+    private const float ShopScale = 0.92f;
+    private const float PinHeight = 4.15f;
+    private const float PinScale = 0.9f;
+
+    private static readonly Color Grass = Color.FromBytes(0x8F, 0xD1, 0x6A);
+
+    /// <summary>The locations in display order, left to right; the last one is pressed by itself.</summary>
+    private static readonly (string Name, string Badge, string Icon, string Scenario, float X)[] Locations =
+    [
+        ("PizzaButton", "Pizza", "Pizza", "Pizza", -7.85f),
+        ("FoodMarketButton", "Food", "Food", "FoodMarket", -4.95f),
+        ("DIYMarketButton", "DIY", "DIY", "DIYMarket", -2.1f),
+        ("HomeCenterButton", "HomeCenter", "HomeCenter", "HomeCenterMarket", 2.1f),
+        ("ToyMarketButton", "Toy", "Toy", "ToyMarket", 6.3f),
+    ];
+
+    public string Name => nameof(Scenes.Map);
+
+    public int BuildIndex => (int)Scenes.Map;
+
+    public void Build(Scene scene)
+    {
+        SceneArt.Camera(Grass);
+        SceneArt.Picture("map/MapGround", Vector3.Zero, GroundOrder);
+        Town();
+        Park();
+        var car = Car();
+        var panel = Panel();
+
+        var controller = new SceneObject("MapController").AddComponent<MapController>();
+        controller.car = car;
+        controller.mapButtonsController = panel;
+
+        var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, 0.52f, 0.9f, name: "MainMenuButton");
+        back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
+        back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+
+    private static void Town()
+    {
+        SceneArt.Picture("map/MapTree", new Vector3(0f, 1.15f, 0f), BuildingOrder - 1, 0.85f);
+        SceneArt.Picture("map/MapTree", new Vector3(4.2f, 1.2f, 0f), BuildingOrder - 1, 0.75f);
+        SceneArt.Picture("map/MapTree", new Vector3(8.5f, 1.15f, 0f), BuildingOrder - 1, 0.85f);
+        SceneArt.Picture("map/MapPizzaCafe", new Vector3(-7.85f, 1.1f, 0f), BuildingOrder, ShopScale);
+        SceneArt.Picture("map/MapFoodMarket", new Vector3(-4.95f, 1.1f, 0f), BuildingOrder, ShopScale);
+        SceneArt.Picture("map/MapDIYMarket", new Vector3(-2.1f, 1.1f, 0f), BuildingOrder, ShopScale);
+        SceneArt.Picture("map/MapHomeCenter", new Vector3(2.1f, 1.1f, 0f), BuildingOrder, ShopScale);
+        SceneArt.Picture("map/MapToyShop", new Vector3(6.3f, 1.1f, 0f), BuildingOrder, ShopScale);
+
+        SceneArt.Picture("map/MapHouse", new Vector3(-6.6f, -4.75f, 0f), BuildingOrder);
+        SceneArt.Picture("map/MapTree", new Vector3(-8.4f, -4.75f, 0f), BuildingOrder + 1, 0.85f);
+        SceneArt.Picture("map/MapBush", new Vector3(-3.3f, -2.75f, 0f), BuildingOrder);
+        SceneArt.Picture("map/MapTree", new Vector3(-0.9f, -2.5f, 0f), BuildingOrder, 0.75f);
+        SceneArt.Picture("map/MapBush", new Vector3(1.6f, -4.9f, 0f), BuildingOrder + 1, 1.1f);
+        SceneArt.Picture("map/MapDuck", new Vector3(-3.1f, -3.75f, 0f), BuildingOrder, 0.9f);
+        var duck = SceneArt.Picture("map/MapDuck", new Vector3(-2.0f, -3.95f, 0f), BuildingOrder, 0.8f);
+        duck.FlipX = true;
+    }
+
+    private static void Park()
+    {
+        SceneArt.Picture("map/MapParkGate", new Vector3(4.45f, -3.3f, 0f), BuildingOrder, 0.9f);
+        SceneArt.Picture("map/MapFerrisWheel", new Vector3(7.05f, -4.95f, 0f), BuildingOrder);
+        SceneArt.Picture("map/MapCarousel", new Vector3(4.7f, -4.95f, 0f), BuildingOrder + 1, 0.95f);
+        SceneArt.Picture("map/MapTree", new Vector3(8.55f, -2.6f, 0f), BuildingOrder - 1, 0.7f);
+    }
+
+    private static SpriteAnimator Car()
+    {
+        var root = new SceneObject("Car");
+        SceneArt.Picture("map/MapCarBody", new Vector3(0f, 0.12f, 0f), CarOrder, parent: root.Transform, name: "Body");
+        SceneArt.Picture("map/MapCarWheel", new Vector3(-0.52f, 0.17f, 0f), CarOrder + 1, parent: root.Transform, name: "WheelBack");
+        SceneArt.Picture("map/MapCarWheel", new Vector3(0.52f, 0.17f, 0f), CarOrder + 1, parent: root.Transform, name: "WheelFront");
+        var animator = root.AddComponent<SpriteAnimator>();
+        animator.Controller = Content.Load<AnimationController>("animations/Car");
+        return animator;
+    }
+
+    private static MapButtonsController Panel()
+    {
+        var obj = new SceneObject("MapPanel");
+        var panel = obj.AddComponent<MapButtonsController>();
+        var main = SceneArt.RoundButton("map/MapMainButton", new Vector3(0.6f, -3.25f, 0f), ButtonOrder, MainButtonRadius, parent: obj.Transform, name: "MainButton");
+        main.Transform.LocalScale = new Vector3(0f, 1f, 0f);
+        panel.mainButton = main;
+        foreach (var (name, badge, icon, scenario, x) in Locations)
+            panel.locationBtns.Add(Pin(obj.Transform, name, badge, icon, scenario, new Vector3(x, PinHeight, 0f)));
+        panel.freeLunaparkButton = Pin(obj.Transform, "FreeParkButton", "Park", "Park", "Park", new Vector3(7.05f, -2.8f, 0f));
+        panel.lunaparkButton = Pin(obj.Transform, "ParkButton", "Park", "Park", "Park", new Vector3(4.45f, -1.9f, 0f));
+        return panel;
+    }
+
+    private static MapButton Pin(Transform parent, string name, string badge, string icon, string scenario, Vector3 position)
+    {
+        var button = SceneArt.RoundButton("map/MapBadge" + badge, position, ButtonOrder, PinRadius, PinScale, parent, name);
+        var obj = button.SceneObject;
+        SceneArt.Picture("map/MapIcon" + icon, new Vector3(0f, 0.1f, 0f), ButtonOrder + 1, parent: obj.Transform, name: "Icon");
+        var animator = obj.AddComponent<SpriteAnimator>();
+        animator.Controller = Content.Load<AnimationController>("animations/MapButtonCall");
+        var location = obj.AddComponent<MapButton>();
+        location.Anim = animator;
+        location.Data = Content.Load<DataScenarioSO>(DataScenarioSO.ResourcesFolder + "/" + scenario);
+        return location;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Vorn.SceneManagement;
+
+namespace Morvek.Recipes;
+
+/// <summary>
+/// A scene of an errand whose own content another part of the game makes: until then it shows the place and the
+/// family, and a big map button goes back to the map. Leaving a story scene keeps the errand where it is, so the
+/// drive follows on the map; leaving a scene a drive led to moves the errand on. The back key leads to the main menu.
+/// </summary>
+public sealed class StandInScene : ISceneRecipe
+{
+    public const float MapButtonRadius = 0.85f;
+
+    public static readonly Vector3 MapButtonPosition = new(6.6f, -3.1f, 0f);
+
+    private readonly string place;
+    private readonly Color background;
+
+    /// <param name="scene">The scene stood in for.</param>
+    /// <param name="story">A story scene, which goes back to the map without moving the errand on.</param>
+    /// <param name="place">The picture of the place, under content/art.</param>
+    /// <param name="background">The colour behind it.</param>
+    public StandInScene(Scenes scene, bool story, string place, Color background)
+    {
+        if (scene == Scenes.None)
+            throw new ArgumentException("StandInScene | None is the loader's own empty scene, not a build scene", nameof(scene));
+        Value = scene;
+        IsStory = story;
+        this.place = place;
+        this.background = background;
+    }
+
+    public Scenes Value { get; }
+
+    public bool IsStory { get; }
+
+    public string Name => Value.ToString();
+
+    public int BuildIndex => (int)Value;
+
+    public void Build(Scene scene)
+    {
+        SceneArt.Camera(background);
+        SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.7f);
+        SceneArt.Cloud(new Vector3(3.8f, 3.6f, 0f), 0.65f);
+        SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -5.6f, 0f), 1);
+        SceneArt.Picture(place, new Vector3(-1.2f, -3.6f, 0f), 3, 2.1f);
+        SceneArt.Friend("menu/MenuHippo", new Vector3(-6.6f, -4.7f, 0f), 0.9f, 0f);
+        SceneArt.Friend("menu/MenuWobbo", new Vector3(3.2f, -4.75f, 0f), 0.9f, 0.4f);
+
+        var button = new SceneObject("MapButton");
+        button.Transform.LocalPosition = MapButtonPosition;
+        SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
+        SceneArt.Tappable(button, MapButtonRadius);
+        button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
+        if (IsStory)
+            button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;
+        else
+            button.AddComponent<GoToMapButton>();
+
+        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+}

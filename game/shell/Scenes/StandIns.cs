@@ -1,0 +1,36 @@
+using Engine.Core;
+using Vorn.SceneManagement;
+
+namespace Morvek.Recipes;
+
+/// <summary>The errands' scenes that stand in until their own areas make them: the story scenes and every scene a drive leads to.</summary>
+public static class StandIns
+{
+    private static readonly Color Shop = Color.FromBytes(0xFF, 0xF1, 0xD6);
+    private static readonly Color Home = Color.FromBytes(0xFF, 0xE4, 0xEC);
+    private static readonly Color Park = Color.FromBytes(0xC9, 0xEE, 0xFF);
+
+    public static IEnumerable<StandInScene> All()
+    {
+        yield return Story(Scenes.KitchenGrandmotherCatScene);
+        yield return Story(Scenes.CellarCatScene);
+        yield return Story(Scenes.RoomCatScene);
+        yield return Story(Scenes.HomeScene);
+        yield return Story(Scenes.PizzaIntro);
+        yield return new StandInScene(Scenes.Playground, false, "map/MapFoodMarket", Shop);
+        yield return new StandInScene(Scenes.Playground_DIY, false, "map/MapDIYMarket", Shop);
+        yield return new StandInScene(Scenes.Playground_HomeCenter, false, "map/MapHomeCenter", Shop);
+        yield return new StandInScene(Scenes.Playground_Toy, false, "map/MapToyShop", Shop);
+        yield return new StandInScene(Scenes.Playground_Pizza, false, "map/MapPizzaCafe", Shop);
+        yield return new StandInScene(Scenes.Carousels_v2, false, "map/MapCarousel", Park);
+        yield return Put(Scenes.KitchenLayout);
+        yield return Put(Scenes.CellarLayout);
+        yield return Put(Scenes.RoomLayout);
+        yield return Put(Scenes.HomeLayout);
+        yield return Put(Scenes.PizzaOut);
+    }
+
+    private static StandInScene Story(Scenes scene) => new(scene, true, "map/MapHouse", Home);
+
+    private static StandInScene Put(Scenes scene) => new(scene, false, "map/MapHouse", Home);
+}

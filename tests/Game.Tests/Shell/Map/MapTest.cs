@@ -1,0 +1,45 @@
+using Engine.Assets;
+using Engine.Core;
+using Game.Tests.Support;
+using Vorn.Audio;
+using Vorn.SceneManagement;
+
+namespace Game.Tests.Shell.Map;
+
+/// <summary>The game's map and scenes over the repository's content, its sounds included.</summary>
+public abstract class MapTest : ShellTest
+{
+    protected MapTest() => UseRepositoryContent();
+
+    protected static MapController Controller => EngineObject.FindFirst<MapController>() ?? throw new InvalidOperationException("no map open");
+
+    protected static MapButtonsController Panel => Controller.mapButtonsController!;
+
+    protected static DataScenarioSO Scenario(string name) => Content.Load<DataScenarioSO>(DataScenarioSO.ResourcesFolder + "/" + name)!;
+
+    protected static MapButton Location(string scenario) => Panel.locationBtns.Find(b => b.Data == Scenario(scenario))!;
+
+    protected static bool CarIn(string state) => Controller.car!.GetStateInfo(0).IsName(state);
+
+    /// <summary>How many street sounds play now.</summary>
+    protected static int StreetSounds()
+    {
+        var count = 0;
+        foreach (var stream in AudioControllerBase.GetGroup(StreamGroup.FX).elements)
+        {
+            if (stream.playing && stream.IsPlayingClip(MapController.StreetSound))
+                count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Opens the map and steps until the location pins have all popped in.</summary>
+    protected void OpenMapWithPins()
+    {
+        Boot(nameof(Scenes.Map));
+        StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+    }
+
+    protected void TapButton(Component button) => Tap(button.Transform.Position);
+}

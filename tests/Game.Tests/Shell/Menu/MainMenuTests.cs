@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Time;
+using Game.Tests.Shell.Map;
+using Morvek.Recipes;
+using Vorn.SceneManagement;
+
+namespace Game.Tests.Shell.Menu;
+
+/// <summary>The main menu: the errand is abandoned, the title drops in and the play button leads to the map.</summary>
+public sealed class MainMenuTests : MapTest
+{
+    private static MenuController Menu => EngineObject.FindFirst<MenuController>()!;
+
+    [Fact]
+    public void Entering_the_menu_with_an_errand_in_progress_clears_it()
+    {
+        var errand = Scenario("DIYMarket").Scenario;
+        errand.IndexStep = 1;
+        MapController.CurrentScenario = errand;
+
+        Boot(nameof(Scenes.MainMenu));
+
+        Assert.Null(MapController.CurrentScenario);
+        Assert.Equal(0, errand.IndexStep);
+    }
+
+    [Fact]
+    public void With_no_opening_steps_the_title_drops_at_once_and_the_play_button_shows_when_it_lands()
+    {
+        Boot(nameof(Scenes.MainMenu));
+        var logo = Menu.lumoLogo!;
+        Assert.Equal(7f, logo.Position.Y);
+        Assert.False(Menu.button!.ActiveSelf);
+        var landed = -1f;
+        Menu.OnNodeCompleted += () => landed = GameTime.Time;
+
+        Host.Step(3);
+        Assert.InRange(logo.Position.Y, 2.27f, 6.9f);
+        StepUntil(() => Menu.button!.ActiveSelf);
+
+        Assert.Equal(2.27f, logo.Position.Y, 3);
+        Assert.InRange(landed, 0.5f, 0.5f + 4 * Host.FrameDelta);
+    }
+
+    [Fact]
+    public void The_play_button_leads_to_the_map_and_the_park_button_to_the_park()
+    {
+        Boot(nameof(Scenes.MainMenu));
+        StepUntil(() => Menu.button!.ActiveSelf);
+
+        Tap(MainMenuScene.PlayButtonPosition);
+        StepUntilScene(Scenes.Map);
+
+        BackToMenu();
+        Tap(MainMenuScene.ParkButtonPosition);
+        StepUntilScene(Scenes.Carousels_v2);
+    }
+
+    [Theory]
+    [InlineData(Scenes.MainMenu, Scenes.Map)]
+    [InlineData(Scenes.Map, Scenes.MainMenu)]
+    [InlineData(Scenes.Playground, Scenes.MainMenu)]
+    public void The_list_button_leaves_for_the_first_listed_scene_not_open_and_ends_the_errand(Scenes open, Scenes expected)
+    {
+        Boot(open.ToString());
+        Host.Step();
+        MapController.CurrentScenario = Scenario("Pizza").Scenario;
+        var button = new SceneObject("ListButton");
+        button.Transform.Position = new Vector3(0f, 4.6f, 0f);
+        button.AddComponent<CircleCollider>().Radius = 0.3f;
+        button.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu, Scenes.Map];
+
+        Tap(button.Transform.Position);
+
+        Assert.Null(MapController.CurrentScenario);
+        StepUntilScene(expected);
+    }
+
+    [Fact]
+    public void The_list_button_with_only_the_open_scene_listed_leaves_for_the_main_menu()
+    {
+        Boot(nameof(Scenes.Map));
+        Host.Step();
+        var button = new SceneObject("ListButton");
+        button.Transform.Position = new Vector3(0f, 4.6f, 0f);
+        button.AddComponent<CircleCollider>().Radius = 0.3f;
+        button.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.Map];
+
+        Tap(button.Transform.Position);
+
+        StepUntilScene(Scenes.MainMenu);
+    }
+
+    [Fact]
+    public void The_map_leads_back_to_the_menu_by_its_arrow_and_by_the_back_key()
+    {
+        Boot(nameof(Scenes.Map));
+        Host.Step();
+
+        Tap(MapScene.MainMenuButtonPosition);
+        StepUntilScene(Scenes.MainMenu);
+        Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.Map, -1f);
+        StepUntilScene(Scenes.Map);
+        Engine.Input.InputInjection.KeyPress(Engine.Input.Key.Escape);
+
+        StepUntilScene(Scenes.MainMenu);
+    }
+
+    private void BackToMenu()
+    {
+        Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.MainMenu, -1f);
+        StepUntilScene(Scenes.MainMenu);
+        StepUntil(() => Menu.button!.ActiveSelf);
+    }
+}
