@@ -25,6 +25,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly string? firstScene;
     private readonly Assembly[] hookAssemblies;
     private readonly float aspect;
+    private readonly DesktopInput input = new();
     private FrameRenderer? renderer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
@@ -93,6 +94,7 @@ internal sealed class DesktopGame : Game, IHostBackend
             EnterFullscreen();
         PlaceView();
         Window.ClientSizeChanged += (_, _) => OnResized();
+        Window.TextInput += (_, e) => DesktopInput.Typed(e.Character);
         Activated += (_, _) => SetFocused(true);
         Deactivated += (_, _) => SetFocused(false);
         Exiting += (_, _) =>
@@ -114,6 +116,7 @@ internal sealed class DesktopGame : Game, IHostBackend
         if (Loop.HasQuit)
             return;
         WatchFullscreenKey();
+        input.Update(Mouse.GetState(Window), Keyboard.GetState(), PixelScale());
         Loop.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
         if (Loop.QuitRequested || frames >= options.Frames)
@@ -207,6 +210,16 @@ internal sealed class DesktopGame : Game, IHostBackend
         {
             resizing = false;
         }
+    }
+
+    /// <summary>Back-buffer pixels per window unit, which differ on screens that scale windows up.</summary>
+    private System.Numerics.Vector2 PixelScale()
+    {
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        return client.Width > 0 && client.Height > 0
+            ? new System.Numerics.Vector2((float)pp.BackBufferWidth / client.Width, (float)pp.BackBufferHeight / client.Height)
+            : System.Numerics.Vector2.One;
     }
 
     private void PlaceView()

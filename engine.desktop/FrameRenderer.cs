@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws a built frame into a render target: black first, then each camera's list in order, cleared as
-/// the camera asks (the mask counts always start empty per camera), its items batched by texture.
+/// the camera asks (the mask counts always start empty per camera), its items batched by texture, and last
+/// the overlay (canvases over the screen, the GUI).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -44,26 +45,32 @@ public sealed class FrameRenderer : IDisposable
             else
                 device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, 1f, 0);
 
-            batcher.Begin(ToXna(list.WorldToClip));
-            for (var n = 0; n < list.Count; n++)
-            {
-                ref readonly var item = ref geometry.ItemAt(list.ItemIndexAt(n));
-                var sampler = item.Texture.FilterMode == EngineFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
-                batcher.Draw(
-                    textures.Get(item.Texture),
-                    sampler,
-                    list.StencilAt(n),
-                    list.MaskCutoffAt(n),
-                    geometry.Vertices.Slice(item.VertexStart, item.VertexCount),
-                    geometry.Indices.Slice(item.IndexStart, item.IndexCount));
-            }
-
-            batcher.Flush();
+            DrawList(list, geometry);
         }
 
+        DrawList(frame.Overlay, geometry);
         DrawCalls = batcher.DrawCalls;
         device.SetRenderTarget(null);
         textures.Tick();
+    }
+
+    private void DrawList(RenderList list, RenderGeometry geometry)
+    {
+        batcher.Begin(ToXna(list.WorldToClip));
+        for (var n = 0; n < list.Count; n++)
+        {
+            ref readonly var item = ref geometry.ItemAt(list.ItemIndexAt(n));
+            var sampler = item.Texture.FilterMode == EngineFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            batcher.Draw(
+                textures.Get(item.Texture),
+                sampler,
+                list.StencilAt(n),
+                list.MaskCutoffAt(n),
+                geometry.Vertices.Slice(item.VertexStart, item.VertexCount),
+                geometry.Indices.Slice(item.IndexStart, item.IndexCount));
+        }
+
+        batcher.Flush();
     }
 
     public void Dispose()

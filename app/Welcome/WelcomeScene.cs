@@ -3,10 +3,11 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace WobboTown.Welcome;
 
-/// <summary>A sunny hill with a little house and a round friend bouncing in front, standing in for the main menu until it is made.</summary>
+/// <summary>A sunny hill with a little house and a round friend bouncing in front, who says hello, standing in for the main menu until it is made.</summary>
 internal sealed class WelcomeScene : ISceneRecipe
 {
     public string Name => "MainMenu";
@@ -31,6 +32,35 @@ internal sealed class WelcomeScene : ISceneRecipe
         foreach (var (x, y, size) in Flowers)
             Put("WelcomeFlower", new Vector3(x, y, 0f), 6, size);
         Put("WelcomeFriend", new Vector3(0.4f, -4.6f, 0f), 7, 0.85f).AddComponent<Bob>();
+        Greet();
+    }
+
+    /// <summary>A friendly word across the sky, on a canvas that scales with the window.</summary>
+    private static void Greet()
+    {
+        var root = new SceneObject("Greeting");
+        root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(700f, 700f);
+        scaler.MatchMode = ScreenMatchMode.Expand;
+
+        var rect = new SceneObject("Hello").AddComponent<RectTransform>();
+        rect.SetParent(root.Transform, false);
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -40f);
+        rect.SizeDelta = new Vector2(400f, 90f);
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.Text = "Hello!";
+        label.FontSize = 64;
+        label.FontStyle = Engine.Text.FontStyle.Bold;
+        label.Alignment = BoxAlignment.MiddleCenter;
+        label.Color = Color.FromBytes(0x3A, 0x7F, 0xC4);
+        var outline = rect.SceneObject.AddComponent<Outline>();
+        outline.EffectColor = Color.White;
+        outline.EffectDistance = new Vector2(3f, -3f);
     }
 
     private static readonly (float X, float Y, float Size)[] Flowers =

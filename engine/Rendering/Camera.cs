@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -9,8 +10,9 @@ namespace Engine.Rendering;
 /// <see cref="OrthographicSize"/> world units above and below its centre, fills the whole screen, and draws
 /// the renderers whose object layer is in <see cref="CullingMask"/>. Cameras draw in ascending <see cref="Depth"/>.
 /// Screen points are in pixels from the lower-left corner; their z is the distance along the camera's axis.
+/// A camera-mode canvas stands in front of it and draws in its list.
 /// </summary>
-public sealed class Camera : Component, IRegistered
+public sealed class Camera : Component, IRegistered, ICanvasCamera
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -78,6 +80,8 @@ public sealed class Camera : Component, IRegistered
         get => registrySlot;
         set => registrySlot = value;
     }
+
+    Quaternion ICanvasCamera.WorldRotation => Transform.WorldRotation;
 
     public void ResetAspect() => aspectOverride = 0f;
 

@@ -1,11 +1,16 @@
+using Engine.Platform;
+
 namespace Engine.Rendering;
 
-/// <summary>The frame to draw: its triangles, and one render list per camera in drawing order.</summary>
+/// <summary>The frame to draw: its triangles, one render list per camera in drawing order, then the overlay.</summary>
 public sealed class RenderFrame
 {
     private readonly List<RenderList> lists = [];
 
     public RenderGeometry Geometry { get; } = new();
+
+    /// <summary>Drawn over every camera's list, in screen pixels: the overlay canvases, then the immediate-mode GUI.</summary>
+    public RenderList Overlay { get; } = new();
 
     public int ListCount { get; private set; }
 
@@ -15,6 +20,7 @@ public sealed class RenderFrame
     {
         Geometry.Clear();
         ListCount = 0;
+        Overlay.BeginOverlay(AppInfo.ScreenWidth, AppInfo.ScreenHeight);
     }
 
     internal RenderList NextList()

@@ -8,6 +8,8 @@ namespace Engine.Rendering;
 /// back to front by sorting layer, order within the layer, distance along the camera's axis (farther
 /// first), then the order the items were made in; sorting groups keep their renderers together, and sprite
 /// masks add entries that mark where their shapes start and stop cutting (see <see cref="StencilMode"/>).
+/// The frame's overlay is a list without a camera, in screen pixels from the lower-left corner, drawn in the
+/// order its items were made.
 /// </summary>
 public sealed class RenderList
 {
@@ -15,6 +17,8 @@ public sealed class RenderList
     private SortEntry[] entries = new SortEntry[1024];
     private int[] renderers = new int[1024];
     private int rendererCount;
+    private (int First, int Count)[] ranges = new (int, int)[16];
+    private int rangeCount;
     private Vector3 position;
     private Vector3 forward;
     private Bounds view;
@@ -22,7 +26,8 @@ public sealed class RenderList
     private float far;
     private int mask;
 
-    public Camera Camera { get; private set; } = null!;
+    /// <summary>The camera, or null for the frame's overlay.</summary>
+    public Camera? Camera { get; private set; }
 
     public Matrix4x4 WorldToClip { get; private set; }
 
@@ -56,6 +61,29 @@ public sealed class RenderList
         far = camera.FarClipPlane;
         mask = camera.CullingMask;
         rendererCount = 0;
+        rangeCount = 0;
+        Count = 0;
+    }
+
+    /// <summary>Starts the overlay: no camera, no clearing, one unit per screen pixel from the lower-left corner.</summary>
+    internal void BeginOverlay(int width, int height)
+    {
+        Camera = null;
+        var w = Math.Max(1, width);
+        var h = Math.Max(1, height);
+        WorldToClip = new Matrix4x4(
+            2f / w, 0f, 0f, 0f,
+            0f, 2f / h, 0f, 0f,
+            0f, 0f, 0f, 0f,
+            -1f, -1f, 0.5f, 1f);
+        ClearFlags = CameraClearFlags.Nothing;
+        BackgroundColor = Color.Clear;
+        position = Vector3.Zero;
+        forward = Vector3.UnitZ;
+        view = default;
+        mask = 0;
+        rendererCount = 0;
+        rangeCount = 0;
         Count = 0;
     }
 
@@ -76,6 +104,16 @@ public sealed class RenderList
         renderers[rendererCount++] = slot;
     }
 
+    /// <summary>Adds draw items made outside the renderers (canvases); they sort by their own keys.</summary>
+    internal void AddItems(int firstItem, int count)
+    {
+        if (count <= 0)
+            return;
+        if (rangeCount == ranges.Length)
+            Array.Resize(ref ranges, ranges.Length * 2);
+        ranges[rangeCount++] = (firstItem, count);
+    }
+
     internal void Sort(RenderGeometry geometry, RegistryList<Renderer> all)
     {
         var count = 0;
@@ -85,6 +123,9 @@ public sealed class RenderList
             if (renderer is not null)
                 count += renderer is SpriteMask ? renderer.itemCount * 2 : renderer.itemCount;
         }
+
+        for (var i = 0; i < rangeCount; i++)
+            count += ranges[i].Count;
 
         if (count > entries.Length)
             Array.Resize(ref entries, Math.Max(count, entries.Length * 2));
@@ -125,6 +166,17 @@ public sealed class RenderList
             }
 
             Array.Clear(groups);
+        }
+
+        for (var i = 0; i < rangeCount; i++)
+        {
+            var (first, length) = ranges[i];
+            for (var item = first; item < first + length; item++)
+            {
+                ref readonly var drawn = ref geometry.ItemAt(item);
+                var own = SortEntry.Key(drawn.SortingLayerValue, drawn.SortingOrder, SortEntry.Depth(drawn.SortPoint, position, forward), 0);
+                entries[n++] = new SortEntry(false, own, default, default, item, StencilMode.None, 0f);
+            }
         }
 
         Count = n;

@@ -5,8 +5,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Builds the frame after every late update: sees which renderers each camera sees, has each seen
-/// renderer add its triangles once, sorts each camera's list and then tells renderers whose visibility
-/// changed. The backend draws <see cref="Frame"/>; a headless run builds it all the same.
+/// renderer add its triangles once, lets the frame sources (the UI) add theirs to camera lists and the
+/// overlay, sorts each camera's list and then tells renderers whose visibility changed. The backend
+/// draws <see cref="Frame"/>; a headless run builds it all the same.
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
@@ -14,6 +15,7 @@ public sealed class RenderSystem : EngineSystem
     private static readonly RegistryList<Renderer> Renderers = new();
     private static readonly RegistryList<Camera> CameraList = new();
     private static readonly List<Renderer> Changed = new(64);
+    private static readonly List<IFrameSource> Sources = new(2);
     private static Camera[] ordered = new Camera[8];
 
     static RenderSystem() => Runtime.Resetting += () =>
@@ -21,6 +23,7 @@ public sealed class RenderSystem : EngineSystem
         Renderers.Clear();
         CameraList.Clear();
         Changed.Clear();
+        Sources.Clear();
         Array.Clear(ordered);
         Frame.Clear();
     };
@@ -57,8 +60,21 @@ public sealed class RenderSystem : EngineSystem
                 Changed.Add(renderer);
         }
 
+        for (var s = 0; s < Sources.Count; s++)
+        {
+            try
+            {
+                Sources[s].Emit(Frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
         for (var c = 0; c < Frame.ListCount; c++)
             Frame.GetList(c).Sort(geometry, Renderers);
+        Frame.Overlay.Sort(geometry, Renderers);
         Array.Clear(ordered, 0, cameraCount);
 
         for (var i = 0; i < Changed.Count; i++)
@@ -78,6 +94,14 @@ public sealed class RenderSystem : EngineSystem
     }
 
     internal static void Remove(Renderer renderer) => Renderers.Remove(renderer);
+
+    /// <summary>Adds a source of draw items besides the renderers; a world reset removes it.</summary>
+    internal static void AddSource(IFrameSource source)
+    {
+        EngineSystems.Add(Instance);
+        if (!Sources.Contains(source))
+            Sources.Add(source);
+    }
 
     internal static void Add(Camera camera)
     {

@@ -33,12 +33,19 @@ internal static class RenderingContent
         }
 
         var import = SvgImport.Read(file);
+        var border = import.Border;
+        if (border.X < 0f || border.Y < 0f || border.Z < 0f || border.W < 0f || border.X + border.Z > width || border.Y + border.W > height)
+        {
+            Log.Warning("Sprite '" + name + "' has borders that do not fit its " + width + "x" + height + " picture; drawn unsliced: " + file);
+            border = default;
+        }
+
         if (!import.Readable)
-            return SpriteAtlas.Shared.Add(name, pixels, width, height, import.Pivot, import.PixelsPerUnit);
+            return SpriteAtlas.Shared.Add(name, pixels, width, height, import.Pivot, import.PixelsPerUnit, border);
         var texture = new Texture(width, height) { Name = name };
         texture.SetPixels32(pixels);
         texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, width, height), import.Pivot, import.PixelsPerUnit);
+        return Sprite.Create(texture, new Rect(0, 0, width, height), import.Pivot, import.PixelsPerUnit, border);
     }
 
     private static EngineObject? LoadTexture(string file, Type type)

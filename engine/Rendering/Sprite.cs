@@ -5,16 +5,17 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A picture: a rectangle of a texture in pixels (from the texture's lower-left corner), a pivot in pixels
-/// from the rectangle's lower-left corner, and how many pixels make one world unit.
+/// from the rectangle's lower-left corner, how many pixels make one world unit, and the 9-slice borders.
 /// </summary>
 public sealed class Sprite : EngineObject
 {
-    private Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit)
+    private Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
         Texture = texture;
         Rect = rect;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
+        Border = border;
     }
 
     public Texture Texture { get; }
@@ -27,6 +28,9 @@ public sealed class Sprite : EngineObject
     public Vector2 NormalizedPivot => new(Pivot.X / Rect.Width, Pivot.Y / Rect.Height);
 
     public float PixelsPerUnit { get; }
+
+    /// <summary>The 9-slice borders in pixels: left, bottom, right, top; zero is not sliced.</summary>
+    public Vector4 Border { get; }
 
     /// <summary>The picture's box in its own units, around the pivot at the origin.</summary>
     public Bounds Bounds
@@ -45,8 +49,11 @@ public sealed class Sprite : EngineObject
     /// <summary>Texture coordinates of the rectangle's upper-right corner.</summary>
     public Vector2 UvMax => new(Rect.XMax / Texture.Width, Rect.YMax / Texture.Height);
 
-    /// <summary>A sprite over part of a texture; <paramref name="pivot"/> is normalised (0.5, 0.5 is the centre).</summary>
-    public static Sprite Create(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
+    /// <summary>
+    /// A sprite over part of a texture; <paramref name="pivot"/> is normalised (0.5, 0.5 is the centre) and
+    /// <paramref name="border"/> gives the 9-slice borders in pixels (left, bottom, right, top).
+    /// </summary>
+    public static Sprite Create(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
         if (!IsAlive(texture))
             throw new ArgumentNullException(nameof(texture), "Sprite.Create | texture is missing");
@@ -54,6 +61,8 @@ public sealed class Sprite : EngineObject
             throw new ArgumentOutOfRangeException(nameof(rect), "Sprite.Create | rect is empty or outside the texture | rect = " + rect + ", texture = " + texture.Width + "x" + texture.Height);
         if (!(pixelsPerUnit > 0f))
             throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), "Sprite.Create | pixelsPerUnit <= 0 | pixelsPerUnit = " + pixelsPerUnit);
-        return new Sprite(texture, rect, pivot * rect.Size, pixelsPerUnit) { Name = texture.Name };
+        if (border.X < 0f || border.Y < 0f || border.Z < 0f || border.W < 0f || border.X + border.Z > rect.Width || border.Y + border.W > rect.Height)
+            throw new ArgumentOutOfRangeException(nameof(border), "Sprite.Create | a border is negative or the borders overlap | border = " + border + ", rect = " + rect);
+        return new Sprite(texture, rect, pivot * rect.Size, pixelsPerUnit, border) { Name = texture.Name };
     }
 }

@@ -25,15 +25,15 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
 
     public IReadOnlyList<Texture> Pages => pages;
 
-    /// <summary>Copies bottom-up pixels into a page and answers a sprite over them.</summary>
-    public Sprite Add(string name, ReadOnlySpan<Color32> source, int width, int height, Vector2 pivot, float pixelsPerUnit)
+    /// <summary>Copies bottom-up pixels into a page and answers a sprite over them, with 9-slice borders in pixels when given.</summary>
+    public Sprite Add(string name, ReadOnlySpan<Color32> source, int width, int height, Vector2 pivot, float pixelsPerUnit, Vector4 border = default)
     {
         if (source.Length < width * height)
             throw new ArgumentException("SpriteAtlas.Add | fewer pixels than width x height | name = " + name, nameof(source));
         var slotWidth = width + 2 * padding;
         var slotHeight = height + 2 * padding;
         if (slotWidth > pageSize || slotHeight > pageSize)
-            return OwnTexture(name, source, width, height, pivot, pixelsPerUnit);
+            return OwnTexture(name, source, width, height, pivot, pixelsPerUnit, border);
 
         var page = -1;
         int x = 0, y = 0;
@@ -54,17 +54,17 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
         var texture = pages[page];
         Blit(texture, source, width, height, x, y);
         texture.Apply();
-        var sprite = Sprite.Create(texture, new Rect(x + padding, y + padding, width, height), pivot, pixelsPerUnit);
+        var sprite = Sprite.Create(texture, new Rect(x + padding, y + padding, width, height), pivot, pixelsPerUnit, border);
         sprite.Name = name;
         return sprite;
     }
 
-    private static Sprite OwnTexture(string name, ReadOnlySpan<Color32> source, int width, int height, Vector2 pivot, float pixelsPerUnit)
+    private static Sprite OwnTexture(string name, ReadOnlySpan<Color32> source, int width, int height, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
         var texture = new Texture(width, height, TextureFormat.Rgba32, readable: false) { Name = name };
         source[..(width * height)].CopyTo(texture.WritablePixels);
         texture.Apply();
-        var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
+        var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit, border);
         sprite.Name = name;
         return sprite;
     }

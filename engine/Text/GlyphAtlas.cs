@@ -1,19 +1,26 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Text;
 
 /// <summary>
-/// The engine's cache of rasterised glyphs: one coverage byte per pixel, row 0 at the top, packed in shelves.
-/// Texture coordinates run from the bottom-left (v = 1 is row 0). When it is full it doubles in height, which
-/// changes every texture coordinate: <see cref="Generation"/> tells text to lay itself out again.
+/// The engine's cache of rasterised glyphs: one coverage byte per pixel, row 0 at the top, packed in shelves,
+/// and the same pixels as a <see cref="Texture"/> to draw from (white, coverage as alpha). Texture coordinates
+/// run from the bottom-left (v = 1 is row 0). When it is full it doubles in height, which changes every texture
+/// coordinate and gives it a new texture: <see cref="Generation"/> tells text to lay itself out again. A small
+/// white block in the corner lets flat-coloured shapes draw from the same texture as the text beside them.
 /// </summary>
 public sealed class GlyphAtlas
 {
     private const int Padding = 1;
     private const int MaxHeight = 4096;
+    private const int WhiteSize = 4;
     private static GlyphAtlas? shared;
 
     private readonly Dictionary<(int Face, int Glyph, int Size), GlyphEntry> entries = new();
+    private readonly int whiteX;
+    private readonly int whiteY;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
@@ -25,6 +32,11 @@ public sealed class GlyphAtlas
         Width = width;
         Height = height;
         Pixels = new byte[width * height];
+        Texture = NewTexture();
+        Reserve(WhiteSize, WhiteSize, out whiteX, out whiteY);
+        for (var row = 0; row < WhiteSize; row++)
+            Array.Fill(Pixels, byte.MaxValue, (whiteY + row) * Width + whiteX, WhiteSize);
+        CopyToTexture(whiteX, whiteY, WhiteSize, WhiteSize);
     }
 
     /// <summary>The atlas all text draws from.</summary>
@@ -37,6 +49,9 @@ public sealed class GlyphAtlas
     /// <summary>Coverage bytes, <see cref="Width"/> per row, top row first.</summary>
     public byte[] Pixels { get; private set; }
 
+    /// <summary>The pixels to draw: kept in step with <see cref="Pixels"/>, replaced when the atlas grows.</summary>
+    public Texture Texture { get; private set; }
+
     /// <summary>Changes whenever pixels were added; the drawing side uploads again.</summary>
     public int Version { get; private set; }
 
@@ -44,6 +59,9 @@ public sealed class GlyphAtlas
     public int Generation { get; private set; }
 
     public int GlyphCount => entries.Count;
+
+    /// <summary>Texture coordinates inside the white block, where bilinear sampling reads only white.</summary>
+    public Vector2 WhiteUV => new((whiteX + WhiteSize / 2f) / Width, 1f - (whiteY + WhiteSize / 2f) / Height);
 
     internal GlyphEntry Get(FontFace face, int glyph, int pixelSize)
     {
@@ -58,8 +76,8 @@ public sealed class GlyphAtlas
         if (w > 0 && h > 0 && Reserve(w, h, out var px, out var py))
         {
             face.Rasterise(glyph, scale, Pixels, py * Width + px, w, h, Width);
+            CopyToTexture(px, py, w, h);
             entry = entry with { X = px, Y = py };
-            Version++;
         }
         else if (w > 0 && h > 0)
         {
@@ -105,6 +123,27 @@ public sealed class GlyphAtlas
         Pixels = pixels;
         Height *= 2;
         Generation++;
+
+        // Text built before the growth keeps the old texture and its coordinates until it is built again.
+        Texture = NewTexture();
+        CopyToTexture(0, 0, Width, Height);
+    }
+
+    private Texture NewTexture() => new(Width, Height, TextureFormat.Alpha8, readable: false) { Name = "Glyph atlas" };
+
+    /// <summary>Copies a block of coverage (top-down rows) into the texture (bottom-up rows) as white with alpha.</summary>
+    private void CopyToTexture(int x, int y, int w, int h)
+    {
+        var target = Texture.WritablePixels;
+        for (var row = 0; row < h; row++)
+        {
+            var source = (y + row) * Width + x;
+            var destination = (Height - 1 - y - row) * Width + x;
+            for (var column = 0; column < w; column++)
+                target[destination + column] = new Color32(255, 255, 255, Pixels[source + column]);
+        }
+
+        Texture.Apply();
         Version++;
     }
 }

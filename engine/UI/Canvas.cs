@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -17,7 +18,7 @@ public sealed class Canvas : Component
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     private int sortingOrder;
     private bool overrideSorting;
-    private string sortingLayerName = "Default";
+    private int sortingLayerId;
     private float planeDistance = 100f;
     private ICanvasCamera? worldCamera;
 
@@ -55,14 +56,21 @@ public sealed class Canvas : Component
         set => overrideSorting = value;
     }
 
-    /// <summary>The sorting layer a camera canvas sorts in among the world's renderers.</summary>
-    public string SortingLayerName
+    /// <summary>The sorting layer a camera canvas sorts in among the world's renderers; a nested canvas takes its parent's unless it overrides the sorting.</summary>
+    public int SortingLayerId
     {
-        get => sortingLayerName;
-        set => sortingLayerName = value ?? "Default";
+        get => overrideSorting || IsRootCanvas ? sortingLayerId : parentCanvas!.SortingLayerId;
+        set => sortingLayerId = value;
     }
 
-    /// <summary>The camera of a camera-mode canvas; without one the canvas acts as an overlay.</summary>
+    /// <summary>The sorting layer by name; an unknown name is logged once and sorts on "Default".</summary>
+    public string SortingLayerName
+    {
+        get => SortingLayers.IsValid(SortingLayerId) ? SortingLayers.IdToName(SortingLayerId) : SortingLayers.DefaultName;
+        set => sortingLayerId = SortingLayers.ResolveName(value ?? SortingLayers.DefaultName, this);
+    }
+
+    /// <summary>The camera of a camera-mode canvas; without one (or with a destroyed one) the canvas acts as an overlay.</summary>
     public ICanvasCamera? WorldCamera
     {
         get => worldCamera;
@@ -93,6 +101,10 @@ public sealed class Canvas : Component
 
     /// <summary>Screen pixels per canvas unit, set by the root canvas's scaler.</summary>
     public float ScaleFactor => RootCanvas.scaleFactor;
+
+    /// <summary>The camera a root canvas stands in front of: its live world camera in camera mode, else none.</summary>
+    internal ICanvasCamera? ActiveCamera =>
+        renderMode == CanvasRenderMode.ScreenCamera && worldCamera is not null && (worldCamera is not EngineObject o || EngineObject.IsAlive(o)) ? worldCamera : null;
 
     /// <summary>Draws as its own layer: a root canvas or one that overrides the sorting.</summary>
     public bool IsSortingCanvas => IsRootCanvas || overrideSorting;
@@ -137,7 +149,7 @@ public sealed class Canvas : Component
         rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = screen / scaleFactor;
 
-        var camera = renderMode == CanvasRenderMode.ScreenCamera ? worldCamera : null;
+        var camera = ActiveCamera;
         Vector3 centre;
         Quaternion rotation;
         float unit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -52,6 +53,13 @@ public abstract class Graphic : Component
     [NonSerialized]
     internal Rect clipRect;
 
+    /// <summary>Grows whenever the mesh is built again.</summary>
+    [NonSerialized]
+    internal int meshVersion;
+
+    [NonSerialized]
+    internal UIDrawCache? drawCache;
+
     public Color Color
     {
         get => color;
@@ -80,8 +88,7 @@ public abstract class Graphic : Component
     public int Depth { get; internal set; } = -1;
 
     /// <summary>The texture the triangles sample; none draws flat colour.</summary>
-    public virtual object? MainTexture => null;
-
+    public virtual Texture? MainTexture => null;
 
     /// <summary>Asks for the triangles to be built again before the next drawing.</summary>
     public void SetVerticesDirty() => dirty = true;
@@ -94,6 +101,7 @@ public abstract class Graphic : Component
             return mesh;
         dirty = false;
         builtRectVersion = rect.RectVersion;
+        meshVersion++;
         mesh.Clear();
         OnPopulateMesh(mesh);
         SceneObject.GetComponents(Modifiers);

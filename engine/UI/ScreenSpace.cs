@@ -68,9 +68,5 @@ internal static class ScreenSpace
     /// <summary>The camera a rectangle's root canvas projects through; none for an overlay.</summary>
     public static ICanvasCamera? CameraOf(RectTransform rect) => rect.Canvas is { } canvas ? CameraOf(canvas) : null;
 
-    public static ICanvasCamera? CameraOf(Canvas canvas)
-    {
-        var root = canvas.RootCanvas;
-        return root.RenderMode == CanvasRenderMode.ScreenCamera ? root.WorldCamera : null;
-    }
+    public static ICanvasCamera? CameraOf(Canvas canvas) => canvas.RootCanvas.ActiveCamera;
 }

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Host;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Keeps the canvases up to date. Before the frame's updates it fits and lays out every canvas, notes what each
 /// graphic is drawn with (canvas, order, group alpha, pointer blocking, clipping) and lets the current event system
-/// deliver pointer events against that; after the late updates it does the same again and rebuilds the draw lists.
+/// deliver pointer events against that; after the late updates it does the same again and rebuilds the draw lists,
+/// which it then hands to the frame as it is built.
 /// </summary>
-internal sealed class UISystem : EngineSystem
+internal sealed class UISystem : EngineSystem, IFrameSource
 {
     private static UISystem? instance;
 
+    private readonly CanvasDrawing drawing = new();
     private readonly List<Canvas> roots = new(8);
     private readonly List<Canvas> sortingCanvases = new(8);
     private Matrix4x4 rootWorldToLocal;
@@ -32,6 +35,7 @@ internal sealed class UISystem : EngineSystem
             {
                 instance = new UISystem();
                 EngineSystems.Add(instance);
+                RenderSystem.AddSource(instance);
             }
 
             return instance;
@@ -51,6 +55,8 @@ internal sealed class UISystem : EngineSystem
     }
 
     public override void LateUpdate() => UpdateCanvases(buildMeshes: true);
+
+    void IFrameSource.Emit(RenderFrame frame) => drawing.Emit(frame, sortingCanvases);
 
     public void UpdateCanvases(bool buildMeshes)
     {

@@ -13,19 +13,17 @@ namespace Desktop.Tests;
 [Collection(GraphicsCollection.Name)]
 public abstract class DrawingTest : IDisposable
 {
-    protected const int Width = 160;
-    protected const int Height = 90;
-
     private readonly RenderTarget2D target;
 
-    protected DrawingTest(GraphicsFixture graphics)
+    /// <summary>A world whose screen, and drawing target, is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    protected DrawingTest(GraphicsFixture graphics, int width = 160, int height = 90)
     {
         Log.WriteToConsole = false;
         Host = new HeadlessHost();
-        AppInfo.ScreenWidth = Width;
-        AppInfo.ScreenHeight = Height;
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
         Renderer = new FrameRenderer(graphics.Device);
-        target = FrameRenderer.CreateTarget(graphics.Device, Width, Height);
+        target = FrameRenderer.CreateTarget(graphics.Device, width, height);
     }
 
     protected HeadlessHost Host { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -20,6 +21,7 @@ public sealed class GraphicRayCaster : PointerRayCaster
         {
             var graphics = order[c].graphics;
             var camera = ScreenSpace.CameraOf(order[c]);
+            var layer = camera is null ? 0 : SortingLayers.ValueOf(order[c].SortingLayerId);
             for (var i = 0; i < graphics.Count; i++)
             {
                 var graphic = graphics[i];
@@ -34,7 +36,7 @@ public sealed class GraphicRayCaster : PointerRayCaster
                     continue;
                 if (graphic.clipped && !graphic.clipRect.Contains(RootPoint(order[c].RootCanvas, world)))
                     continue;
-                results.Add(new PointerHit(graphic.SceneObject, this, camera is null, 0, order[c].SortingOrder, graphic.Depth, 0f, world, graphic.groupInteractable));
+                results.Add(new PointerHit(graphic.SceneObject, this, camera is null, layer, order[c].SortingOrder, graphic.Depth, 0f, world, graphic.groupInteractable));
             }
         }
     }

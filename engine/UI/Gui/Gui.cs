@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Text;
 
 namespace Engine.UI;
@@ -219,10 +220,10 @@ public static class Gui
             Mesh.AddQuadIndices(first);
         }
 
-        AddBatch(GlyphAtlas.Shared, start);
+        AddBatch(GlyphAtlas.Shared.Texture, start);
     }
 
-    private static void AddBatch(object? texture, int start)
+    private static void AddBatch(Texture? texture, int start)
     {
         var count = Mesh.Indices.Count - start;
         if (count == 0)

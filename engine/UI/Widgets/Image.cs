@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -12,7 +13,7 @@ public sealed class Image : Graphic, ILayoutElement
 {
     private static readonly Rect FullUV = new(0f, 0f, 1f, 1f);
 
-    private TemporarySprite? sprite;
+    private Sprite? sprite;
 
     private ImageType type = ImageType.Simple;
     private FillMethod fillMethod = FillMethod.Radial360;
@@ -23,10 +24,10 @@ public sealed class Image : Graphic, ILayoutElement
     private bool preserveAspect;
     private float pixelsPerUnitMultiplier = 1f;
 
-    /// <summary>The picture; the rendering layer's sprite takes this place once it is wired in.</summary>
-    internal TemporarySprite? Sprite
+    /// <summary>The picture; none (or a destroyed one) draws flat colour.</summary>
+    public Sprite? Sprite
     {
-        get => sprite;
+        get => EngineObject.IsAlive(sprite) ? sprite : null;
         set
         {
             if (ReferenceEquals(sprite, value))
@@ -87,7 +88,7 @@ public sealed class Image : Graphic, ILayoutElement
         set => Set(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value));
     }
 
-    public override object? MainTexture => sprite?.Texture;
+    public override Texture? MainTexture => Sprite is { } s && EngineObject.IsAlive(s.Texture) ? s.Texture : null;
 
     public float MinWidth => 0f;
     public float PreferredWidth => NativeSize.X;
@@ -97,7 +98,7 @@ public sealed class Image : Graphic, ILayoutElement
     public float FlexibleHeight => 0f;
 
     /// <summary>The sprite's size in canvas units (100 sprite pixels per unit make one unit per pixel).</summary>
-    private Vector2 NativeSize => sprite is null ? Vector2.Zero : sprite.Size * (100f / sprite.PixelsPerUnit);
+    private Vector2 NativeSize => Sprite is { } s ? s.Rect.Size * (100f / s.PixelsPerUnit) : Vector2.Zero;
 
     public void CalculateLayoutInputHorizontal()
     {
@@ -110,7 +111,7 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Sizes the rectangle to the sprite.</summary>
     public void SetNativeSize()
     {
-        if (sprite is null)
+        if (Sprite is null)
             return;
         var rect = RectTransform;
         rect.AnchorMax = rect.AnchorMin;
@@ -120,11 +121,12 @@ public sealed class Image : Graphic, ILayoutElement
     protected override void OnPopulateMesh(UIMesh target)
     {
         var rect = RectTransform.Rect;
-        var uv = sprite?.UV ?? FullUV;
+        var drawn = MainTexture is null ? null : Sprite;
+        var uv = drawn is null ? FullUV : Rect.FromMinMax(drawn.UvMin.X, drawn.UvMin.Y, drawn.UvMax.X, drawn.UvMax.Y);
         switch (type)
         {
-            case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
-                ImageGeometry.Sliced(target, rect, sprite, pixelsPerUnitMultiplier * sprite.PixelsPerUnit / 100f, fillCenter, Color);
+            case ImageType.Sliced when drawn is not null && drawn.Border != Vector4.Zero:
+                ImageGeometry.Sliced(target, rect, drawn, pixelsPerUnitMultiplier * drawn.PixelsPerUnit / 100f, fillCenter, Color);
                 break;
             case ImageType.Filled:
                 ImageGeometry.Filled(target, Fit(rect), uv, fillMethod, fillOrigin, fillAmount, fillClockwise, Color);
@@ -137,9 +139,9 @@ public sealed class Image : Graphic, ILayoutElement
 
     private Rect Fit(Rect rect)
     {
-        if (!preserveAspect || sprite is null || sprite.Size.X <= 0f || sprite.Size.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        if (!preserveAspect || Sprite is not { } s || rect.Width <= 0f || rect.Height <= 0f)
             return rect;
-        var aspect = sprite.Size.X / sprite.Size.Y;
+        var aspect = s.Rect.Width / s.Rect.Height;
         var pivot = RectTransform.Pivot;
         if (rect.Width / rect.Height > aspect)
         {

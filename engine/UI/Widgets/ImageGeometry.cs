@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Engine.UI;
 internal static class ImageGeometry
 {
     /// <summary>Nine quads; borders shrink together when the rectangle is smaller than both of them.</summary>
-    public static void Sliced(UIMesh mesh, Rect rect, TemporarySprite sprite, float pixelsPerUnit, bool fillCenter, Color color)
+    public static void Sliced(UIMesh mesh, Rect rect, Sprite sprite, float pixelsPerUnit, bool fillCenter, Color color)
     {
         var border = sprite.Border / pixelsPerUnit;
         var left = border.X;
@@ -18,11 +19,12 @@ internal static class ImageGeometry
         var scaleY = bottom + top > rect.Height && bottom + top > 0f ? rect.Height / (bottom + top) : 1f;
         Span<float> xs = [rect.XMin, rect.XMin + left * scaleX, rect.XMax - right * scaleX, rect.XMax];
         Span<float> ys = [rect.YMin, rect.YMin + bottom * scaleY, rect.YMax - top * scaleY, rect.YMax];
-        var uv = sprite.UV;
-        var tw = (float)sprite.TextureWidth;
-        var th = (float)sprite.TextureHeight;
-        Span<float> us = [uv.XMin, uv.XMin + sprite.Border.X / tw, uv.XMax - sprite.Border.Z / tw, uv.XMax];
-        Span<float> vs = [uv.YMin, uv.YMin + sprite.Border.Y / th, uv.YMax - sprite.Border.W / th, uv.YMax];
+        var uvMin = sprite.UvMin;
+        var uvMax = sprite.UvMax;
+        var tw = (float)sprite.Texture.Width;
+        var th = (float)sprite.Texture.Height;
+        Span<float> us = [uvMin.X, uvMin.X + sprite.Border.X / tw, uvMax.X - sprite.Border.Z / tw, uvMax.X];
+        Span<float> vs = [uvMin.Y, uvMin.Y + sprite.Border.Y / th, uvMax.Y - sprite.Border.W / th, uvMax.Y];
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Text;
 
 namespace Engine.UI;
@@ -37,6 +38,18 @@ public sealed class Label : Graphic, ILayoutElement
     private Vector2 preferred;
 
     [NonSerialized]
+    private int settingsVersion;
+
+    [NonSerialized]
+    private int measuredWidthVersion = -1;
+
+    [NonSerialized]
+    private int measuredHeightVersion = -1;
+
+    [NonSerialized]
+    private float measuredHeightWidth;
+
+    [NonSerialized]
     private int usedSize;
 
     public string Text
@@ -54,6 +67,7 @@ public sealed class Label : Graphic, ILayoutElement
             if (ReferenceEquals(font, value))
                 return;
             font = value;
+            settingsVersion++;
             SetVerticesDirty();
         }
     }
@@ -122,7 +136,7 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The size the last build used: the font size, or the best fit's choice.</summary>
     public int UsedFontSize => usedSize;
 
-    public override object? MainTexture => GlyphAtlas.Shared;
+    public override Texture? MainTexture => GlyphAtlas.Shared.Texture;
 
     public float MinWidth => 0f;
     public float PreferredWidth => preferred.X;
@@ -133,16 +147,24 @@ public sealed class Label : Graphic, ILayoutElement
 
     private TextLayout Layout => layout ??= new TextLayout();
 
+    /// <summary>Measured again only after a setting changed, so a still layout costs no text layout.</summary>
     public void CalculateLayoutInputHorizontal()
     {
-        if (TrySettings(out var settings))
-            preferred.X = Layout.Measure(text, settings with { Wrap = false, Box = settings.Box with { Width = float.MaxValue } }).X;
+        if (measuredWidthVersion == settingsVersion || !TrySettings(out var settings))
+            return;
+        preferred.X = Layout.Measure(text, settings with { Wrap = false, Box = settings.Box with { Width = float.MaxValue } }).X;
+        measuredWidthVersion = settingsVersion;
     }
 
+    /// <summary>The height depends on the width the text wraps at, too.</summary>
     public void CalculateLayoutInputVertical()
     {
-        if (TrySettings(out var settings))
-            preferred.Y = Layout.Measure(text, settings with { TruncateBelow = false }).Y;
+        var width = RectTransform.Rect.Width;
+        if ((measuredHeightVersion == settingsVersion && measuredHeightWidth == width) || !TrySettings(out var settings))
+            return;
+        preferred.Y = Layout.Measure(text, settings with { TruncateBelow = false }).Y;
+        measuredHeightVersion = settingsVersion;
+        measuredHeightWidth = width;
     }
 
     /// <summary>Width and height the text takes at the rectangle's width, without the bottom cut.</summary>
@@ -211,6 +233,7 @@ public sealed class Label : Graphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        settingsVersion++;
         SetVerticesDirty();
     }
 }

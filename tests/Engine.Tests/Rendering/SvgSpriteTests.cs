@@ -17,6 +17,8 @@ public class SvgSpriteTests : EngineTest
         Write("Apple", "<circle cx='20' cy='20' r='18' fill='#e33'/>", 40, 40);
         Write("Pear", "<rect x='0' y='0' width='30' height='50' fill='#3c3'/>", 30, 50, "data-pivot='0.5 0' data-ppu='50'");
         Write("Sauce", "<rect x='0' y='0' width='24' height='24' fill='#c22'/>", 24, 24, "data-readable='true'");
+        Write("Panel", "<rect x='0' y='0' width='60' height='40' rx='8' fill='#fc3'/>", 60, 40, "data-border='12 8 12.5 10'");
+        Write("Tight", "<rect x='0' y='0' width='20' height='20' fill='#39f'/>", 20, 20, "data-border='15 0 15 0'");
         File.WriteAllText(Path.Combine(root, "Art", "Broken.svg"), "<svg xmlns='http://www.w3.org/2000/svg'><rect");
         Content.Root = root;
     }
@@ -78,6 +80,17 @@ public class SvgSpriteTests : EngineTest
         Assert.Equal(atlasBefore, apple.Texture.PixelData.ToArray());
         Assert.Same(apple.Texture, pear.Texture);
         Assert.Equal(Color.Blue, canvas.GetPixel(12, 12));
+    }
+
+    [Fact]
+    public void A_border_attribute_slices_the_sprite_and_borders_that_do_not_fit_are_logged_and_dropped()
+    {
+        var panel = Content.Load<Sprite>("Art/Panel")!;
+        var tight = Content.Load<Sprite>("Art/Tight")!;
+
+        Assert.Equal(new Vector4(12f, 8f, 12.5f, 10f), panel.Border);
+        Assert.Equal(Vector4.Zero, tight.Border);
+        Assert.Contains(Problems, e => e.Message.Contains("Tight"));
     }
 
     [Fact]

@@ -205,8 +205,19 @@ public class TextLayoutTests : EngineTest
 
         Assert.Equal(count, atlas.GlyphCount);
         Assert.Equal(version, atlas.Version);
-        Assert.Contains(atlas.Pixels, p => p > 200);
         var uv = layout.Quads[0].UV;
         Assert.True(uv.XMin >= 0f && uv.XMax <= 1f && uv.YMin >= 0f && uv.YMax <= 1f && uv.Width > 0f);
+        var left = (int)(uv.XMin * atlas.Width);
+        var right = (int)(uv.XMax * atlas.Width);
+        var top = (int)((1f - uv.YMax) * atlas.Height);
+        var bottom = (int)((1f - uv.YMin) * atlas.Height);
+        var inked = 0;
+        for (var row = top; row < bottom; row++)
+        {
+            for (var column = left; column < right; column++)
+                inked += atlas.Pixels[row * atlas.Width + column] > 200 ? 1 : 0;
+        }
+
+        Assert.True(inked > 0);
     }
 }

@@ -95,7 +95,7 @@ public class DrawListTests : UITest
         Host.Step();
 
         var item = Assert.Single(canvas.DrawItems);
-        Assert.Same(GlyphAtlas.Shared, item.Texture);
+        Assert.Same(GlyphAtlas.Shared.Texture, item.Texture);
         Assert.Equal("RateMeisdisabled!".Length * 4, item.Mesh.Vertices.Count);
     }
 

@@ -74,9 +74,9 @@ public class GuiTests : UITest
 
         Assert.True(on);
         var batches = Gui.Batches;
-        Assert.Same(GlyphAtlas.Shared, batches[0].Texture);
+        Assert.Same(GlyphAtlas.Shared.Texture, batches[0].Texture);
         Assert.Null(batches[1].Texture);
-        Assert.Same(GlyphAtlas.Shared, batches[2].Texture);
+        Assert.Same(GlyphAtlas.Shared.Texture, batches[2].Texture);
         var background = Gui.Mesh.Vertices[Gui.Mesh.Indices[batches[1].IndexStart]].Position;
         Assert.InRange(background.Y, 720f - 140f - 0.01f, 720f - 100f + 0.01f);
     }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
 public class ImageGeometryTests : UITest
 {
-    private static readonly object Texture = new();
-
-    private Image MakeImage(Vector2 size, TemporarySprite? sprite)
+    private Image MakeImage(Vector2 size, Sprite? sprite)
     {
         var canvas = MakeCanvas();
         var image = AddWidget<Image>("Image", canvas.Transform, Vector2.Zero, size);
@@ -60,12 +59,13 @@ public class ImageGeometryTests : UITest
     [Fact]
     public void Preserving_the_aspect_shrinks_the_sprite_around_the_pivot()
     {
-        var sprite = new TemporarySprite(Texture, 256, 256, new Rect(0f, 0f, 200f, 100f));
+        var texture = new Texture(256, 256);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, 200f, 100f), new Vector2(0.5f, 0.5f));
         var image = MakeImage(new Vector2(100f, 100f), sprite);
         image.PreserveAspect = true;
 
         Assert.Equal(new Rect(-50f, -25f, 100f, 50f), Bounds(image.GetMesh()));
-        Assert.Same(Texture, image.MainTexture);
+        Assert.Same(texture, image.MainTexture);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class ImageGeometryTests : UITest
     [InlineData(30f, 30f, true, 4, 15f)]
     public void A_sliced_image_keeps_its_corners(float width, float height, bool fillCenter, int quads, float corner)
     {
-        var sprite = new TemporarySprite(Texture, 100, 100, new Rect(0f, 0f, 100f, 100f), new Vector4(20f));
+        var sprite = Sprite.Create(new Texture(100, 100), new Rect(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f), 100f, new Vector4(20f));
         var image = MakeImage(new Vector2(width, height), sprite);
         image.Type = ImageType.Sliced;
         image.FillCenter = fillCenter;

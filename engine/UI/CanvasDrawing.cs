@@ -1,0 +1,274 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Puts the canvases into the frame. A camera-mode canvas joins its camera's list as one block keyed by its
+/// sorting layer, order and plane, so it sorts in with the world's renderers; overlay canvases follow every
+/// camera in the overlay, in drawing order, and the immediate-mode GUI comes last. Flat-coloured triangles
+/// sample the glyph atlas's white block, so they batch with the text beside them, and inside a canvas graphics
+/// that do not overlap are regrouped by texture. Triangles under a rect mask are cut to the mask's rectangle
+/// in the root canvas's space.
+/// </summary>
+internal sealed class CanvasDrawing
+{
+    private const int MaxVertices = ushort.MaxValue + 1;
+
+    private readonly TriangleClipper clipper = new();
+    private readonly BatchOrder batches = new();
+    private readonly HashSet<Graphic> reported = [];
+    private RenderVertex[] vertices = new RenderVertex[1024];
+    private Vector2[] clipPoints = new Vector2[1024];
+    private ushort[] indices = new ushort[1536];
+    private Vector2 whiteUV;
+
+    public void Emit(RenderFrame frame, IReadOnlyList<Canvas> order)
+    {
+        var geometry = frame.Geometry;
+        whiteUV = GlyphAtlas.Shared.WhiteUV;
+        for (var c = 0; c < order.Count; c++)
+        {
+            var canvas = order[c];
+            var root = canvas.RootCanvas;
+            if (!canvas.IsActiveAndEnabled || root.ActiveCamera is not Camera camera)
+                continue;
+            var list = ListOf(frame, camera);
+            if (list is null || !list.Sees(root.SceneObject.Layer, WorldBounds(root.RectTransform)))
+                continue;
+            var first = geometry.ItemCount;
+            geometry.BeginRenderer(SortingLayers.ValueOf(canvas.SortingLayerId), canvas.SortingOrder, root.Transform.Position);
+            EmitCanvas(canvas, root, geometry);
+            list.AddItems(first, geometry.ItemCount - first);
+        }
+
+        var overlayFirst = geometry.ItemCount;
+        geometry.BeginRenderer(0, 0, Vector3.Zero);
+        for (var c = 0; c < order.Count; c++)
+        {
+            var canvas = order[c];
+            var root = canvas.RootCanvas;
+            if (canvas.IsActiveAndEnabled && root.ActiveCamera is null)
+                EmitCanvas(canvas, root, geometry);
+        }
+
+        EmitGui(geometry);
+        frame.Overlay.AddItems(overlayFirst, geometry.ItemCount - overlayFirst);
+    }
+
+    private static RenderList? ListOf(RenderFrame frame, Camera camera)
+    {
+        for (var i = 0; i < frame.ListCount; i++)
+        {
+            var list = frame.GetList(i);
+            if (ReferenceEquals(list.Camera, camera))
+                return list;
+        }
+
+        return null;
+    }
+
+    private static Bounds WorldBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
+        var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
+        return Bounds.FromMinMax(min, max);
+    }
+
+    private void EmitCanvas(Canvas canvas, Canvas root, RenderGeometry geometry)
+    {
+        var items = canvas.drawItems;
+        var rootToWorld = root.Transform.LocalToWorld;
+        batches.Begin(WorldBounds(root.RectTransform));
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var texture = EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture;
+            if (item.Clipped)
+            {
+                ClipBounds(item.ClipRect, rootToWorld, out var min, out var max);
+                batches.Add(texture, min, max);
+            }
+            else
+            {
+                var cache = Prepare(item);
+                batches.Add(texture, cache.Min, cache.Max);
+            }
+        }
+
+        batches.Finish();
+        var worldToRoot = root.Transform.WorldToLocal;
+        for (var n = 0; n < batches.Count; n++)
+        {
+            var item = items[batches.IndexAt(n)];
+            var mesh = item.Mesh;
+            if (item.Clipped)
+            {
+                Add(geometry, item.Graphic, item.Texture, mesh.Vertices, mesh.Indices, 0, mesh.Indices.Count, item.LocalToWorld, item.Multiply, true, item.ClipRect, item.LocalToWorld * worldToRoot);
+                continue;
+            }
+
+            var cache = item.Graphic.drawCache!;
+            if (cache.IndexCount > 0)
+                geometry.AddMesh(EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture, cache.Vertices.AsSpan(0, cache.VertexCount), cache.Indices.AsSpan(0, cache.IndexCount));
+        }
+    }
+
+    /// <summary>The world box of a clip rectangle given in the root canvas's space.</summary>
+    private static void ClipBounds(Rect clip, in Matrix4x4 rootToWorld, out Vector2 min, out Vector2 max)
+    {
+        var a = Vector3.Transform(new Vector3(clip.XMin, clip.YMin, 0f), rootToWorld);
+        var b = Vector3.Transform(new Vector3(clip.XMin, clip.YMax, 0f), rootToWorld);
+        var c = Vector3.Transform(new Vector3(clip.XMax, clip.YMax, 0f), rootToWorld);
+        var d = Vector3.Transform(new Vector3(clip.XMax, clip.YMin, 0f), rootToWorld);
+        var low = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+        var high = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+        min = new Vector2(low.X, low.Y);
+        max = new Vector2(high.X, high.Y);
+    }
+
+    /// <summary>
+    /// An unclipped graphic's converted triangles, kept on the graphic and rebuilt only when the mesh, the
+    /// transform, the colour or the white block changed.
+    /// </summary>
+    private UIDrawCache Prepare(in UIDrawItem item)
+    {
+        var graphic = item.Graphic;
+        var flat = !EngineObject.IsAlive(item.Texture);
+        var white = flat ? whiteUV : new Vector2(-1f);
+        var version = graphic.Transform.Version;
+        var cache = graphic.drawCache ??= new UIDrawCache();
+        if (cache.Matches(graphic.meshVersion, version, item.Multiply, white))
+            return cache;
+        var meshVertices = item.Mesh.Vertices;
+        var meshIndices = item.Mesh.Indices;
+        cache.VertexCount = meshVertices.Count;
+        cache.IndexCount = meshIndices.Count;
+        if (cache.Vertices.Length < meshVertices.Count)
+            cache.Vertices = new RenderVertex[Math.Max(meshVertices.Count, cache.Vertices.Length * 2)];
+        if (cache.Indices.Length < meshIndices.Count)
+            cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
+        Convert(meshVertices, 0, meshVertices.Count, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
+        var valid = meshVertices.Count <= MaxVertices;
+        for (var i = 0; i < meshIndices.Count && valid; i++)
+        {
+            var index = meshIndices[i];
+            valid = index >= 0 && index < meshVertices.Count;
+            cache.Indices[i] = (ushort)index;
+        }
+
+        if (!valid)
+        {
+            cache.VertexCount = cache.IndexCount = 0;
+            if (reported.Add(graphic))
+                Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < cache.VertexCount; i++)
+        {
+            var p = new Vector2(cache.Vertices[i].Position.X, cache.Vertices[i].Position.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        cache.Min = min;
+        cache.Max = max;
+        cache.Remember(graphic.meshVersion, version, item.Multiply, white);
+        return cache;
+    }
+
+    /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>
+    private void EmitGui(RenderGeometry geometry)
+    {
+        var guiBatches = Gui.Batches;
+        for (var i = 0; i < guiBatches.Count; i++)
+        {
+            var batch = guiBatches[i];
+            Add(geometry, null, batch.Texture, Gui.Mesh.Vertices, Gui.Mesh.Indices, batch.IndexStart, batch.IndexCount, Matrix4x4.Identity, Color.White, batch.Clipped, batch.ClipRect, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Converts and adds a stretch of a mesh's triangles, cutting them to the clip rectangle when they reach outside it.</summary>
+    private void Add(
+        RenderGeometry geometry,
+        Graphic? owner,
+        Texture? texture,
+        List<UIVertex> meshVertices,
+        List<int> meshIndices,
+        int indexStart,
+        int indexCount,
+        in Matrix4x4 toWorld,
+        Color multiply,
+        bool clipped,
+        Rect clip,
+        in Matrix4x4 toClipSpace)
+    {
+        var flat = !EngineObject.IsAlive(texture);
+        var drawn = flat ? GlyphAtlas.Shared.Texture : texture!;
+        var low = int.MaxValue;
+        var high = -1;
+        for (var i = indexStart; i < indexStart + indexCount; i++)
+        {
+            var index = meshIndices[i];
+            low = Math.Min(low, index);
+            high = Math.Max(high, index);
+        }
+
+        if (high < 0 || low < 0 || high >= meshVertices.Count)
+            return;
+        var count = high - low + 1;
+        EnsureVertices(count);
+        Convert(meshVertices, low, count, toWorld, multiply, flat, vertices);
+        var outside = false;
+        for (var k = 0; clipped && k < count; k++)
+        {
+            var p = Vector3.Transform(meshVertices[low + k].Position, toClipSpace);
+            clipPoints[k] = new Vector2(p.X, p.Y);
+            outside |= p.X < clip.XMin || p.X > clip.XMax || p.Y < clip.YMin || p.Y > clip.YMax;
+        }
+
+        if (outside)
+        {
+            clipper.Clip(geometry, drawn, vertices, clipPoints, meshIndices, indexStart, indexCount, low, clip);
+            return;
+        }
+
+        if (count > MaxVertices)
+        {
+            if (owner is not null && reported.Add(owner))
+                Log.Error("Canvas | a graphic's mesh has more than 65536 vertices and is not drawn | graphic = " + owner.Name, owner);
+            return;
+        }
+
+        if (indices.Length < indexCount)
+            indices = new ushort[Math.Max(indexCount, indices.Length * 2)];
+        for (var i = 0; i < indexCount; i++)
+            indices[i] = (ushort)(meshIndices[indexStart + i] - low);
+        geometry.AddMesh(drawn, vertices.AsSpan(0, count), indices.AsSpan(0, indexCount));
+    }
+
+    /// <summary>World positions, premultiplied colours and texture coordinates (the white block's for flat colour).</summary>
+    private void Convert(List<UIVertex> meshVertices, int first, int count, in Matrix4x4 toWorld, Color multiply, bool flat, RenderVertex[] target)
+    {
+        for (var k = 0; k < count; k++)
+        {
+            var v = meshVertices[first + k];
+            target[k] = new RenderVertex(Vector3.Transform(v.Position, toWorld), Color32.Premultiplied(v.Color * multiply), flat ? whiteUV : v.UV);
+        }
+    }
+
+    private void EnsureVertices(int count)
+    {
+        if (vertices.Length >= count)
+            return;
+        var size = Math.Max(count, vertices.Length * 2);
+        vertices = new RenderVertex[size];
+        clipPoints = new Vector2[size];
+    }
+}
