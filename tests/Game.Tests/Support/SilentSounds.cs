@@ -1,0 +1,73 @@
+using System.Reflection;
+using Engine.Assets;
+using Engine.Audio;
+using Vorn.Audio;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// Long silent clips under the language-independent sounds, findable by name, so a test can count which sounds
+/// a step started: a clip of 10 s is still playing when the test looks.
+/// </summary>
+internal static class SilentSounds
+{
+    private const int Rate = 8000;
+
+    public static void Add(string contentFolder, float seconds, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            var path = "Sounds/NonLanguage/" + name;
+            var file = Path.Combine(contentFolder, path + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, Silence((int)(seconds * Rate)));
+            Register(Content.Load<AudioClip>(path)!);
+        }
+    }
+
+    /// <summary>How many sounds of the group are playing the clip now.</summary>
+    public static int Playing(StreamGroup group, string name)
+    {
+        var count = 0;
+        foreach (var stream in AudioControllerBase.GetGroup(group).elements)
+        {
+            if (stream.IsPlayingClip(name))
+                count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// The audio library's stand-in lookup takes clips only when told; once the localisation manager finds them
+    /// in content by itself, there is no such lookup and the files alone do.
+    /// </summary>
+    private static void Register(AudioClip clip)
+    {
+        var lookup = typeof(AudioControllerBase).Assembly.GetType("Vorn.Audio.SoundLookupSeam");
+        lookup?.GetMethod("Add", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, [clip]);
+    }
+
+    private static byte[] Silence(int frames)
+    {
+        var data = frames * 2;
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + data);
+        writer.Write("WAVE"u8);
+        writer.Write("fmt "u8);
+        writer.Write(16);
+        writer.Write((ushort)1);
+        writer.Write((ushort)1);
+        writer.Write(Rate);
+        writer.Write(Rate * 2);
+        writer.Write((ushort)2);
+        writer.Write((ushort)16);
+        writer.Write("data"u8);
+        writer.Write(data);
+        writer.Write(new byte[data]);
+        writer.Flush();
+        return stream.ToArray();
+    }
+}
