@@ -31,7 +31,7 @@ public sealed class UISkeleton : Graphic
     public AtlasPage? Page => Animator is { IsValid: true } source && source.Data!.Atlases is [{ Pages: [var first, ..] }, ..] ? first : null;
 
     /// <summary>The texture of <see cref="Page"/>.</summary>
-    public override Texture? MainTexture => Page is { } page ? PageTextures.Get(page) : null;
+    public override Engine.Rendering.Texture? MainTexture => Page is { } page ? PageTextures.Get(page) : null;
 
     protected override bool MeshOutdated => Animator is { IsValid: true };
 

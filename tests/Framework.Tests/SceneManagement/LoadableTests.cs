@@ -1,6 +1,7 @@
 using Engine.Platform;
 using Framework.Tests.Support;
 using Vorn;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Framework.Tests.SceneManagement;
@@ -133,7 +134,8 @@ public class LoadableTests : LoaderTest
     [InlineData("Russian", " Пожалуйста, подождите, скачивается обновление.")]
     public void A_downloads_byte_count_shows_on_the_service_message_line_until_the_work_is_done(string language, string notice)
     {
-        AppInfo.DeviceLanguage = language;
+        // Localisation has started with the scene, so the game runs in the language chosen there.
+        Languages.SetLanguage(Enum.Parse<Languages.Language>(language));
         var download = new TestLoadable("download", 10) { Bytes = "1.5 MB" };
         SceneLoaderBase.AddLoadable(download);
 
