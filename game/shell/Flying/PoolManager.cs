@@ -52,6 +52,8 @@ public sealed class PoolManager : Component
     {
         if (isInited)
             return;
+        // Set first: making the copies delivers held creation calls, which may be this registry's own.
+        isInited = true;
         if (m_ObjectsContainer == null)
             m_ObjectsContainer = new SceneObject("PooledObjects");
         poolsDictionary = new Dictionary<string, Pool>(StringComparer.Ordinal);
@@ -63,7 +65,6 @@ public sealed class PoolManager : Component
         }
 
         pools = null;
-        isInited = true;
     }
 
     public void InitializePool(Pool pool)
