@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
-using Engine.UI;
 
 namespace Vorn.SceneManagement;
 
@@ -121,7 +120,7 @@ public class SimulationTransitionOffersHandler : TransitionHandler
             ServiceFade.HideLoadingUI();
         loadAction = null;
         ServiceFade.FadeScreen(0f, fade_out_duration, null, fade_color);
-        EventSystem.EnsureExists();
+        CanvasConstructor.CreateEventSystemIfNotExist();
     }
 
     private static void SwitchOffFirstListener(Scene scene)

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Time;
-using Engine.UI;
 using Vorn.ADS.Core;
 
 namespace Vorn.SceneManagement;
@@ -130,7 +129,7 @@ public abstract partial class TransitionHandler
     /// <summary>Hides the loading display, fades back to clear and lets the loader forget this transition.</summary>
     public virtual void Complete()
     {
-        EventSystem.EnsureExists();
+        CanvasConstructor.CreateEventSystemIfNotExist();
         if (visible_loading_ui)
             ServiceFade.HideLoadingUI();
         ServiceFade.FadeScreen(0f, fade_out_duration, null, fade_color);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
@@ -59,17 +58,7 @@ public static class ServiceContainer
         CheckContainer();
         if (canvas_container != null)
             return;
-        var root = new SceneObject(CanvasName);
-        var made = root.AddComponent<Canvas>();
-        made.RenderMode = CanvasRenderMode.ScreenOverlay;
-        made.SortingOrder = CanvasSortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        root.AddComponent<GraphicRayCaster>();
-        EventSystem.EnsureExists();
-        canvas_container = made.RectTransform;
+        canvas_container = CanvasConstructor.CreateCanvas(CanvasName, CanvasRenderMode.ScreenOverlay, CanvasSortingOrder);
         canvas_container.SetParent(container!.Transform, false);
     }
 
