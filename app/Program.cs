@@ -19,7 +19,7 @@ if (options.Help)
 
 // Start-up hooks, scene offers and developer-menu extensions are looked for in these alone.
 System.Reflection.Assembly[] gameAssemblies =
-    [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
+    [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
 TypeRegistry.Assemblies = gameAssemblies;
 
 var registry = SceneList.Create();

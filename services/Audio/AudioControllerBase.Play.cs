@@ -1,10 +1,11 @@
 using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
+using Vorn.Localization;
 
 namespace Vorn.Audio;
 
-public static partial class AudioControllerBase
+public abstract partial class AudioControllerBase
 {
     /// <summary>The prefix of a pause entry in a name queue: "||0.5" pauses half a second.</summary>
     public const string PAUSE = "||";
@@ -138,5 +139,5 @@ public static partial class AudioControllerBase
     }
 
     /// <summary>The clip of that name, in the current language where one has it.</summary>
-    public static AudioClip? GetSound(string? snd_name) => SoundLookupSeam.GetSound(snd_name);
+    public static AudioClip? GetSound(string? snd_name) => LocalizationManager.GetSound(snd_name ?? string.Empty);
 }

@@ -2,7 +2,7 @@ using Vorn.SceneManagement;
 
 namespace Vorn.Audio;
 
-public static partial class AudioControllerBase
+public abstract partial class AudioControllerBase
 {
     private static readonly Action ScreenObscuredHandler = OnScreenObscured;
     private static readonly Action<float> LoadProgressHandler = OnLoadProgress;

@@ -11,7 +11,7 @@ namespace Vorn.Audio;
 /// saved volumes and mutes are read, each group gets its persistent sources object, and the scene-change
 /// handling is hooked.
 /// </summary>
-public static partial class AudioControllerBase
+public abstract partial class AudioControllerBase
 {
     public const string main_volume_settings_pref = "VornMainVolume";
 
@@ -24,6 +24,9 @@ public static partial class AudioControllerBase
         groupList = null;
         valid_play = false;
     };
+
+    /// <summary>Every member is static; the game's front door derives from this class to reach them under its own name.</summary>
+    protected AudioControllerBase() => _ = groups;
 
     /// <summary>The groups, index = group index.</summary>
     public static AudioStreamContainer[] groups => groupList ?? SetUp();

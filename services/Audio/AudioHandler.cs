@@ -13,6 +13,7 @@ public sealed partial class AudioHandler
 {
     internal bool loop;
     internal float volume = 1f;
+    [AudioGroupIndex]
     internal int stream_group_id = AudioGroupSettings.FX;
     internal bool duplicates_allowed = true;
     internal bool ignore_pause;

@@ -1,55 +1,6 @@
-using Engine.Assets;
-using Engine.Core;
-using Engine.Host;
-using Engine.Platform;
-using Engine.Storage;
+using TestSupport;
 
 namespace Game.Tests.Support;
 
-/// <summary>
-/// A fresh headless world per test with the log captured, and every folder the game reads or writes
-/// (content, data, cache) in a temporary root, so no test sees the repository's content or the user's files.
-/// </summary>
-public abstract class GameTest : IDisposable
-{
-    private readonly string root = Directory.CreateTempSubdirectory("game-").FullName;
-    private readonly bool developmentBuild = AppInfo.IsDevelopmentBuild;
-    private readonly string version = AppInfo.Version;
-
-    protected GameTest()
-    {
-        Log.WriteToConsole = false;
-        Host = new HeadlessHost();
-        AppFolders.UseRoot(root);
-        ContentFolder = Path.Combine(root, "content");
-        Directory.CreateDirectory(ContentFolder);
-        Content.Root = ContentFolder;
-        Log.EntryLogged += Logged.Add;
-    }
-
-    protected HeadlessHost Host { get; }
-
-    protected string ContentFolder { get; }
-
-    protected List<LogEntry> Logged { get; } = [];
-
-    protected IEnumerable<LogEntry> Problems => Logged.Where(e => e.Type != LogType.Info);
-
-    /// <summary>Writes a content file, its path relative to the content folder ("ProjectSettings.json").</summary>
-    protected void WriteContent(string path, string text)
-    {
-        var file = Path.Combine(ContentFolder, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
-
-    public virtual void Dispose()
-    {
-        Log.EntryLogged -= Logged.Add;
-        Host.Dispose();
-        AppInfo.IsDevelopmentBuild = developmentBuild;
-        AppInfo.Version = version;
-        Directory.Delete(root, true);
-        GC.SuppressFinalize(this);
-    }
-}
+/// <summary>The shared fresh world per test, with this project's temporary folders.</summary>
+public abstract class GameTest() : WorldTest("game-");

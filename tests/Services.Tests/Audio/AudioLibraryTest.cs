@@ -5,6 +5,7 @@ using Engine.Platform;
 using Services.Tests.Support;
 using Vorn;
 using Vorn.Audio;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Services.Tests.Audio;
@@ -31,14 +32,19 @@ public abstract class AudioLibraryTest : ServicesTest
         Host.Start(Town);
     }
 
-    /// <summary>A clip of silence written as a WAV file, loaded from content and findable by name.</summary>
+    /// <summary>A clip of silence written as a WAV file, loaded from content and findable by name among the shared clips.</summary>
     protected AudioClip Sound(string name, float seconds)
     {
         WriteContent("Clips/" + name + ".wav", ToneWav.Silence((int)(seconds * Rate), Rate));
         var clip = Content.Load<AudioClip>("Clips/" + name)!;
-        SoundLookupSeam.Add(clip);
+        if (LocalizationManager.storage is null)
+            InstallSoundStorage();
+        LocalizationManager.AddSound(clip, false);
         return clip;
     }
+
+    /// <summary>The app's sound storage over the content folder as it is now, in English.</summary>
+    protected static void InstallSoundStorage() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
 
     protected static AudioStreamContainer Fx => AudioControllerBase.GetGroup(StreamGroup.FX);
 

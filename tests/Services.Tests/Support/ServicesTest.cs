@@ -1,53 +1,6 @@
-using Engine.Assets;
-using Engine.Core;
-using Engine.Host;
-using Engine.Platform;
-using Engine.Storage;
+using TestSupport;
 
 namespace Services.Tests.Support;
 
-/// <summary>
-/// A fresh headless world per test with the log captured, and every folder the game reads or writes
-/// (content, data, cache) in a temporary root, so no test sees the repository's content or the user's files.
-/// </summary>
-public abstract class ServicesTest : IDisposable
-{
-    private readonly string root = Directory.CreateTempSubdirectory("services-").FullName;
-    private readonly bool developmentBuild = AppInfo.IsDevelopmentBuild;
-
-    protected ServicesTest()
-    {
-        Log.WriteToConsole = false;
-        Host = new HeadlessHost();
-        AppFolders.UseRoot(root);
-        ContentFolder = Path.Combine(root, "content");
-        Directory.CreateDirectory(ContentFolder);
-        Content.Root = ContentFolder;
-        Log.EntryLogged += Logged.Add;
-    }
-
-    protected HeadlessHost Host { get; }
-
-    protected string ContentFolder { get; }
-
-    protected List<LogEntry> Logged { get; } = [];
-
-    protected IEnumerable<LogEntry> Problems => Logged.Where(e => e.Type != LogType.Info);
-
-    /// <summary>Writes a content file, its path relative to the content folder ("ProjectSettings.json").</summary>
-    protected void WriteContent(string path, byte[] bytes)
-    {
-        var file = Path.Combine(ContentFolder, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, bytes);
-    }
-
-    public virtual void Dispose()
-    {
-        Log.EntryLogged -= Logged.Add;
-        Host.Dispose();
-        AppInfo.IsDevelopmentBuild = developmentBuild;
-        Directory.Delete(root, true);
-        GC.SuppressFinalize(this);
-    }
-}
+/// <summary>The shared fresh world per test, with this project's temporary folders.</summary>
+public abstract class ServicesTest() : WorldTest("services-");

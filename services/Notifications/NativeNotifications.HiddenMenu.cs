@@ -1,0 +1,14 @@
+using System.Text;
+using Engine.Core;
+using Engine.UI;
+
+namespace Vorn.Notifications;
+
+public static partial class NativeNotifications
+{
+    /// <summary>The hidden developer menu's utility control (priority 0): "Test Push" schedules a test notification and closes the app.</summary>
+    public static Button AddTestButtonToHiddenMenu(Transform parent) => CanvasConstructor.AddButton(parent, "Test Push", CreateTestNotificationAndQuit);
+
+    /// <summary>The hidden developer menu's build information (priority 0): the scheduled notifications, then a line break.</summary>
+    public static void AddActiveNotificationInfoToHiddenMenu(StringBuilder info) => info.Append(GetAllNotifications()).Append('\n');
+}
