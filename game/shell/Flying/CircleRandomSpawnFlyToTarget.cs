@@ -97,7 +97,7 @@ public sealed class CircleRandomSpawnFlyToTarget : Component, INode
 
     public void EndNode()
     {
-        RewardAudioSeam.Release(StreamGroup.FX);
+        AudioController.Release(StreamGroup.FX);
         foreach (var item in pool)
         {
             if (item != null)
@@ -105,11 +105,11 @@ public sealed class CircleRandomSpawnFlyToTarget : Component, INode
         }
     }
 
-    public void Drop() => RewardAudioSeam.PlaySound("CoinDrop_1", StreamGroup.FX, soundOverride, false);
+    public void Drop() => AudioController.PlaySound("CoinDrop_1", StreamGroup.FX, soundOverride, false);
 
     public void End(SceneObject item)
     {
-        RewardAudioSeam.PlaySound("CoinDrop_3", StreamGroup.FX, soundOverride, false);
+        AudioController.PlaySound("CoinDrop_3", StreamGroup.FX, soundOverride, false);
         item.SetActive(false);
         Tweening.Kill(item.Transform);
     }

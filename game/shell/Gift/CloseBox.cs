@@ -53,7 +53,7 @@ public sealed class CloseBox : Component, INode
         }
 
         if (chest.musicPlayedBefore != null)
-            RewardAudioSeam.PlaySound(chest.musicPlayedBefore, StreamGroup.MUSIC, 1f, true).Volume(0f).FadeVolume(1f, durationMusicFade);
+            AudioController.PlaySound(chest.musicPlayedBefore, StreamGroup.MUSIC, 1f, true).Volume(0f).FadeVolume(1f, durationMusicFade);
 
         animator.Transform.TweenScale(0f, 0.3f).SetEase(Easing.Linear).OnComplete(shrunk ??= Shrunk);
     }

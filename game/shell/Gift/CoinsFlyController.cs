@@ -22,7 +22,7 @@ public sealed class CoinsFlyController : Component, INode
         var particles = coinsParticles ?? throw new InvalidOperationException("CoinsFlyController.StartNode | coinsParticles == null | " + Name);
         particles.SceneObject.SetActive(true);
         particles.Play();
-        RewardAudioSeam.PlaySound("applause", StreamGroup.FX, 1f, true);
+        AudioController.PlaySound("applause", StreamGroup.FX, 1f, true);
         DelayedCallHandler.DelayedCall(finished ??= Finished, timeParticlesPlay, undestroyable: true);
     }
 
@@ -39,7 +39,7 @@ public sealed class CoinsFlyController : Component, INode
             lightInBox.SetActive(false);
         if (coinsParticles != null)
             coinsParticles.SceneObject.SetActive(false);
-        RewardAudioSeam.Release(StreamGroup.FX);
+        AudioController.Release(StreamGroup.FX);
         OnNodeCompleted?.Invoke();
     }
 }

@@ -71,7 +71,7 @@ public sealed class LaunchCoinsAndRollText : Component, INode
     {
         launcher!.OnNodeCompleted -= landed;
         AddCoins();
-        RewardAudioSeam.Release(StreamGroup.FX);
+        AudioController.Release(StreamGroup.FX);
         OnNodeCompleted?.Invoke();
     }
 

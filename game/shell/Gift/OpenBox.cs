@@ -85,7 +85,7 @@ public sealed class OpenBox : Component, INode
 
     public void PlayMusic()
     {
-        CurrentMusic = RewardAudioSeam.PlaySound(ChestMusic, StreamGroup.MUSIC, 1f, true);
+        CurrentMusic = AudioController.PlaySound(ChestMusic, StreamGroup.MUSIC, 1f, true);
         CurrentMusic.FadeVolume(1f, durationMusicFade);
     }
 
@@ -98,7 +98,7 @@ public sealed class OpenBox : Component, INode
     public void Open()
     {
         Required(anim, nameof(anim)).SetTrigger(openChestId);
-        RewardAudioSeam.PlaySound(OpenVoice, StreamGroup.VOICE, 1f, false);
+        AudioController.PlaySound(OpenVoice, StreamGroup.VOICE, 1f, false);
         DelayedCallHandler.DelayedCall(opened ??= Opened, timeForOpenAnim, undestroyable: true);
     }
 
@@ -111,10 +111,10 @@ public sealed class OpenBox : Component, INode
 
     private void SwapMusic()
     {
-        var playing = new List<PlayingSound>(RewardAudioSeam.GetGroup(StreamGroup.MUSIC).GetAllPlaying());
+        var playing = new List<PlayingSound>(AudioController.GetGroup(StreamGroup.MUSIC).GetAllPlaying());
         if (playing.Count == 0)
         {
-            musicPlayedBefore = RewardAudioSeam.GetSound(DefaultMusic);
+            musicPlayedBefore = AudioController.GetSound(DefaultMusic);
             PlayMusic();
             return;
         }

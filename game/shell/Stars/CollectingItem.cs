@@ -44,7 +44,7 @@ public sealed class CollectingItem : Component, ITriggerEnterHandler
         if (bc2d == null || !bc2d.Enabled)
             return;
         animator?.Play(collect);
-        RewardAudioSeam.PlaySound("moneta", StreamGroup.FX, 1f, false);
+        AudioController.PlaySound("moneta", StreamGroup.FX, 1f, false);
         bc2d.Enabled = false;
     }
 

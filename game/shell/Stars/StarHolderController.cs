@@ -166,8 +166,8 @@ public sealed class StarHolderController : Component
             return;
         _isCollectAllStars = true;
         StartRoutine(ShowConfetti());
-        RewardAudioSeam.PlaySound("applause", StreamGroup.FX, 1f, false);
-        RewardAudioSeam.PlaySound("laught_Hippo_2", StreamGroup.FX, 1f, false);
+        AudioController.PlaySound("applause", StreamGroup.FX, 1f, false);
+        AudioController.PlaySound("laught_Hippo_2", StreamGroup.FX, 1f, false);
     }
 
     protected override void OnCreate()

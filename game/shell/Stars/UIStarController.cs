@@ -51,7 +51,7 @@ public sealed class UIStarController : Component
         switch (newState)
         {
             case StarState.Fill:
-                RewardAudioSeam.PlaySound("moneta", StreamGroup.FX, 1f, false);
+                AudioController.PlaySound("moneta", StreamGroup.FX, 1f, false);
                 if (_goCanvas != null)
                     _goCanvas.SetActive(false);
                 _currentState = StarState.Fill;

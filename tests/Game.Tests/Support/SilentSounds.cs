@@ -1,13 +1,15 @@
-using System.Reflection;
 using Engine.Assets;
 using Engine.Audio;
+using Vorn;
 using Vorn.Audio;
+using Vorn.Localization;
 
 namespace Game.Tests.Support;
 
 /// <summary>
-/// Long silent clips under the language-independent sounds, findable by name, so a test can count which sounds
-/// a step started: a clip of 10 s is still playing when the test looks.
+/// Silent clips among the language-independent sounds of the localisation manager (set up over the test's content
+/// folder, in English, as start-up would), so a test can count which sounds a step started: a long clip is still
+/// playing when the test looks.
 /// </summary>
 internal static class SilentSounds
 {
@@ -21,7 +23,10 @@ internal static class SilentSounds
             var file = Path.Combine(contentFolder, path + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, Silence((int)(seconds * Rate)));
-            Register(Content.Load<AudioClip>(path)!);
+            if (LocalizationManager.storage is null)
+                LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
+            if (!LocalizationManager.storage!.nonlanguage_sounds.ContainsKey(name.ToLowerInvariant()))
+                LocalizationManager.AddSound(Content.Load<AudioClip>(path), false);
         }
     }
 
@@ -36,16 +41,6 @@ internal static class SilentSounds
         }
 
         return count;
-    }
-
-    /// <summary>
-    /// The audio library's stand-in lookup takes clips only when told; once the localisation manager finds them
-    /// in content by itself, there is no such lookup and the files alone do.
-    /// </summary>
-    private static void Register(AudioClip clip)
-    {
-        var lookup = typeof(AudioControllerBase).Assembly.GetType("Vorn.Audio.SoundLookupSeam");
-        lookup?.GetMethod("Add", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, [clip]);
     }
 
     private static byte[] Silence(int frames)
