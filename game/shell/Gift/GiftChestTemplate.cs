@@ -70,6 +70,9 @@ public static class GiftChestTemplate
         coinTemplate.SetActive(false);
         var coinHolder = Rect("Coins", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 
+        // Drawn over the veil, so the wallet the coins fly into stays bright.
+        walletPanel.Transform.SetAsLastSibling();
+
         var steps = new SceneObject("GiftSteps", root.Transform);
         var launcher = steps.AddComponent<CircleRandomSpawnFlyToTarget>();
         launcher._spawnPosition = animated;

@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Audio;
-using Vorn;
 using Vorn.Audio;
 using Vorn.Localization;
 
