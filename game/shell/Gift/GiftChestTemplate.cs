@@ -13,11 +13,11 @@ using Vorn;
 /// <summary>
 /// The first-start gift as a template: a chest over a dimmed screen, its play button, the amount's text box, a
 /// spray of coins, the coins that fly into the tickets wallet and the wallet panel itself, with the gift queue
-/// that runs them. A scene puts the <see cref="FirstStartBonus"/> on its root into its opening queue.
+/// that runs them. A scene recipe builds it and puts the <see cref="FirstStartBonus"/> on its root into its
+/// opening queue.
 /// </summary>
 public static class GiftChestTemplate
 {
-    public const string TemplatePath = "Shell/GiftChest";
     public const int SortingOrder = 50;
 
     private const string Art = "art/rewards/";
@@ -37,8 +37,6 @@ public static class GiftChestTemplate
     private static readonly Color WalletTextColor = Color.FromBytes(0x6B, 0x3F, 0xB8);
     private static readonly Vector2 WalletShown = new(200f, -90f);
     private static readonly Vector2 WalletHidden = new(200f, 140f);
-
-    public static void Register() => Content.RegisterTemplate(TemplatePath, () => Build(Camera.Main));
 
     /// <summary>With a camera the chest stands on a camera canvas, so its coin spray sorts in front of it; without one it is an overlay.</summary>
     public static SceneObject Build(ICanvasCamera? camera)
