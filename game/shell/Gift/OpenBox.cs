@@ -75,9 +75,9 @@ public sealed class OpenBox : Component, INode
     {
         if (buttonGoToMap != null)
             buttonGoToMap.SceneObject.SetActive(false);
-        Required(chestObject, nameof(chestObject)).SetActive(true);
+        Required(chestObject, nameof(chestObject), nameof(StartNode)).SetActive(true);
         SwapMusic();
-        Required(anim, nameof(anim)).SetTrigger(newChestId);
+        Required(anim, nameof(anim), nameof(StartNode)).SetTrigger(newChestId);
         DelayedCallHandler.DelayedCall(showButton ??= ShowButton, timeShowButton, undestroyable: true);
     }
 
@@ -97,7 +97,7 @@ public sealed class OpenBox : Component, INode
 
     public void Open()
     {
-        Required(anim, nameof(anim)).SetTrigger(openChestId);
+        Required(anim, nameof(anim), nameof(Open)).SetTrigger(openChestId);
         AudioController.PlaySound(OpenVoice, StreamGroup.VOICE, 1f, false);
         DelayedCallHandler.DelayedCall(opened ??= Opened, timeForOpenAnim, undestroyable: true);
     }
@@ -152,6 +152,6 @@ public sealed class OpenBox : Component, INode
             OnNodeCompleted?.Invoke();
     }
 
-    private T Required<T>(T? value, string field) where T : class =>
-        value ?? throw new InvalidOperationException("OpenBox.StartNode | " + field + " == null | " + Name);
+    private T Required<T>(T? value, string field, string method) where T : class =>
+        value ?? throw new InvalidOperationException("OpenBox." + method + " | " + field + " == null | " + Name);
 }
