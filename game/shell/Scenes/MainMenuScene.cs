@@ -36,7 +36,7 @@ public sealed class MainMenuScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        SceneArt.Camera(Sky);
+        var camera = SceneArt.Camera(Sky);
         SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.8f);
         SceneArt.Cloud(new Vector3(-4.6f, 4.1f, 0f), 0.7f);
         SceneArt.Cloud(new Vector3(5.9f, 3.9f, 0f), 0.6f);
@@ -60,6 +60,8 @@ public sealed class MainMenuScene : ISceneRecipe
         controller.button = play;
         var queue = new SceneObject("OpeningSteps").AddComponent<QueueNodes>();
         queue.isRunOnStart = true;
+        // On a fresh install the gift chest opens first; the logo drops once the queue is through.
+        queue.listComponents = [GiftChestTemplate.Build(camera).GetComponent<FirstStartBonus>()!];
         controller.queue = queue;
 
         var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");

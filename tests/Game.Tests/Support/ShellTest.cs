@@ -1,3 +1,4 @@
+using Engine.Storage;
 using System.Numerics;
 using System.Reflection;
 using Engine.Assets;
@@ -32,9 +33,14 @@ public abstract class ShellTest : GameTest
 
     protected void UseRepositoryContent() => Content.Root = RepositoryContent;
 
-    /// <summary>Registers the game's scenes as the app does and starts in the scene, running the start-up hooks.</summary>
-    protected void Boot(string first)
+    /// <summary>
+    /// Registers the game's scenes as the app does and starts in the scene, running the start-up hooks. The player
+    /// has had the first-start gift unless the test says otherwise, so the menu opens straight on its title.
+    /// </summary>
+    protected void Boot(string first, bool giftGiven = true)
     {
+        if (giftGiven)
+            Preferences.SetInt(FirstStartBonus.KEY, 1);
         GameContent.Register(Host.Registry);
         FrameworkContent.Register(Host.Registry);
         TypeRegistry.Assemblies = GameAssemblies;

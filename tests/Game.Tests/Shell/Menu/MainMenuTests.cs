@@ -1,3 +1,4 @@
+using Engine.Storage;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -24,6 +25,19 @@ public sealed class MainMenuTests : MapTest
 
         Assert.Null(MapController.CurrentScenario);
         Assert.Equal(0, errand.IndexStep);
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_menu_opens_the_gift_chest_before_the_title_drops()
+    {
+        Boot(nameof(Scenes.MainMenu), giftGiven: false);
+        Host.Step(30);
+
+        var bonus = EngineObject.FindFirst<FirstStartBonus>()!;
+        Assert.True(bonus.SceneObject.ActiveInHierarchy);
+        Assert.Equal(7f, Menu.lumoLogo!.Position.Y);
+        Assert.False(Menu.button!.ActiveSelf);
+        Assert.False(Preferences.HasKey(FirstStartBonus.KEY));
     }
 
     [Fact]
