@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Tests.Shell.Map;
 using Morvek.Recipes;
-using Vorn;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
