@@ -590,6 +590,9 @@ TUNES = [
          drums="pop", lead_octave=1),
     Tune("Kid melody 16 Loop", 1616, 74, 108, lead="flute", accomp="arp", accomp_voice="marimba", bass="bounce",
          drums="light"),
+    # The first-start gift chest: a sparkling music-box march while the present waits to be opened.
+    Tune("Kid melody 12 Loop", 1212, 76, 118, lead="bell", accomp="arp", accomp_voice="marimba", bass="bounce",
+         drums="light", lead_octave=1),
 ]
 
 # Other scenes ask for the main theme under this name too.
