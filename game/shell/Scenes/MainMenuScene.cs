@@ -10,7 +10,8 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// The main menu: a sunny morning over the hills of the town, Wobbo and Hippo bouncing beside the family car, the
-/// title dropping in from the sky, the big play button that leads to the map and the park button.
+/// title dropping in from the sky once the very first start's gift chest has been opened, the big play button that
+/// leads to the map and the park button.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -35,7 +36,7 @@ public sealed class MainMenuScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        SceneArt.Camera(Sky);
+        var camera = SceneArt.Camera(Sky);
         SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.8f);
         SceneArt.Cloud(new Vector3(-4.6f, 4.1f, 0f), 0.7f);
         SceneArt.Cloud(new Vector3(5.9f, 3.9f, 0f), 0.6f);
@@ -57,8 +58,11 @@ public sealed class MainMenuScene : ISceneRecipe
         var controller = new SceneObject("MenuController").AddComponent<MenuController>();
         controller.lumoLogo = logo.Transform;
         controller.button = play;
+        // The opening steps: the first-start gift, which shows only until it has been given once.
+        var gift = GiftChestTemplate.Build(camera);
         var queue = new SceneObject("OpeningSteps").AddComponent<QueueNodes>();
         queue.isRunOnStart = true;
+        queue.listComponents = [gift.GetComponent<FirstStartBonus>()!];
         controller.queue = queue;
 
         var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");

@@ -32,6 +32,20 @@ public abstract class ShellTest : GameTest
 
     protected void UseRepositoryContent() => Content.Root = RepositoryContent;
 
+    /// <summary>The first-start gift counts as given, so the main menu opens without its chest.</summary>
+    protected static void GiftAlreadyGiven() => Engine.Storage.Preferences.SetInt(FirstStartBonus.KEY, 1);
+
+    /// <summary>A press and a release over the middle of a control on a canvas.</summary>
+    protected void Tap(Engine.UI.Selectable control)
+    {
+        var rect = (Engine.UI.RectTransform)control.Transform;
+        var point = rect.LocalToScreen(rect.Rect.Center);
+        InputInjection.Press(point);
+        Host.Step();
+        InputInjection.Release(point);
+        Host.Step();
+    }
+
     /// <summary>Registers the game's scenes as the app does and starts in the scene, running the start-up hooks.</summary>
     protected void Boot(string first)
     {
