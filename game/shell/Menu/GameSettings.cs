@@ -1,6 +1,6 @@
-using Vorn.Localization;
 using Vorn.Audio;
 using Vorn.Device;
+using Vorn.Localization;
 
 /// <summary>An older front over volumes, mutes, vibration and language, kept for the callers that still use it.</summary>
 public static class GameSettings

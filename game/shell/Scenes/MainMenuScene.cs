@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Morvek.Nodes;
 using Vorn.SceneManagement;
@@ -11,7 +10,8 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// The main menu: a sunny morning over the hills of the town, Wobbo and Hippo bouncing beside the family car, the
-/// title dropping in from the sky, the big play button that leads to the map and the park button.
+/// title dropping in from the sky once the very first start's gift chest has been opened, the big play button that
+/// leads to the map and the park button.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -58,10 +58,11 @@ public sealed class MainMenuScene : ISceneRecipe
         var controller = new SceneObject("MenuController").AddComponent<MenuController>();
         controller.lumoLogo = logo.Transform;
         controller.button = play;
+        // The opening steps: the first-start gift, which shows only until it has been given once.
+        var gift = GiftChestTemplate.Build(camera);
         var queue = new SceneObject("OpeningSteps").AddComponent<QueueNodes>();
         queue.isRunOnStart = true;
-        // On a fresh install the gift chest opens first; the logo drops once the queue is through.
-        queue.listComponents = [GiftChestTemplate.Build(camera).GetComponent<FirstStartBonus>()!];
+        queue.listComponents = [gift.GetComponent<FirstStartBonus>()!];
         controller.queue = queue;
 
         var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");

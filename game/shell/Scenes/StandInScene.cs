@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Vorn.SceneManagement;
 

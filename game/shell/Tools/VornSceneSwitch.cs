@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Vorn;
 using Vorn.SceneManagement;
 
 /// <summary>A tap that switches to a scene, after running what the scene binds to happen first.</summary>

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Vorn;
 using Vorn.SceneManagement;
 
 /// <summary>Runs one of two bound actions by whether the open scene is one of a list: when enabled, when started, after scene changes.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Tests.Shell.Map;
 using Morvek.Recipes;
-using Vorn;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
@@ -13,11 +12,14 @@ public sealed class EndToEndTests : MapTest
     private static Vector3 PlayButton => MainMenuScene.PlayButtonPosition;
 
     [Fact]
-    public void From_the_start_the_menu_leads_to_the_map_and_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
+    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
     {
         Boot(InitSceneRecipe.SceneName);
         StepUntilScene(Scenes.MainMenu);
-        StepUntil(() => EngineObject.FindFirst<MenuController>()!.button!.ActiveSelf);
+        var chest = EngineObject.FindFirst<OpenBox>(true)!;
+        StepUntil(() => chest.buttonPlay!.SceneObject.ActiveSelf);
+        Tap(chest.buttonPlay!);
+        StepUntil(() => EngineObject.FindFirst<MenuController>()!.button!.ActiveSelf, 60 * 20);
 
         Tap(PlayButton);
         StepUntilScene(Scenes.Map);
@@ -50,6 +52,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void The_park_button_of_the_menu_opens_the_park_and_the_back_key_there_leads_to_the_menu()
     {
+        GiftAlreadyGiven();
         Boot(InitSceneRecipe.SceneName);
         StepUntilScene(Scenes.MainMenu);
 

@@ -1,4 +1,3 @@
-using Engine.Storage;
 using System.Numerics;
 using System.Reflection;
 using Engine.Assets;
@@ -33,14 +32,23 @@ public abstract class ShellTest : GameTest
 
     protected void UseRepositoryContent() => Content.Root = RepositoryContent;
 
-    /// <summary>
-    /// Registers the game's scenes as the app does and starts in the scene, running the start-up hooks. The player
-    /// has had the first-start gift unless the test says otherwise, so the menu opens straight on its title.
-    /// </summary>
-    protected void Boot(string first, bool giftGiven = true)
+    /// <summary>The first-start gift counts as given, so the main menu opens without its chest.</summary>
+    protected static void GiftAlreadyGiven() => Engine.Storage.Preferences.SetInt(FirstStartBonus.KEY, 1);
+
+    /// <summary>A press and a release over the middle of a control on a canvas.</summary>
+    protected void Tap(Engine.UI.Selectable control)
     {
-        if (giftGiven)
-            Preferences.SetInt(FirstStartBonus.KEY, 1);
+        var rect = (Engine.UI.RectTransform)control.Transform;
+        var point = rect.LocalToScreen(rect.Rect.Center);
+        InputInjection.Press(point);
+        Host.Step();
+        InputInjection.Release(point);
+        Host.Step();
+    }
+
+    /// <summary>Registers the game's scenes as the app does and starts in the scene, running the start-up hooks.</summary>
+    protected void Boot(string first)
+    {
         GameContent.Register(Host.Registry);
         FrameworkContent.Register(Host.Registry);
         TypeRegistry.Assemblies = GameAssemblies;

@@ -1,4 +1,3 @@
-using Engine.Storage;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -14,6 +13,8 @@ public sealed class MainMenuTests : MapTest
 {
     private static MenuController Menu => EngineObject.FindFirst<MenuController>()!;
 
+    private static OpenBox Chest => EngineObject.FindFirst<OpenBox>(true)!;
+
     [Fact]
     public void Entering_the_menu_with_an_errand_in_progress_clears_it()
     {
@@ -28,21 +29,9 @@ public sealed class MainMenuTests : MapTest
     }
 
     [Fact]
-    public void On_a_fresh_install_the_menu_opens_the_gift_chest_before_the_title_drops()
+    public void Once_the_gift_was_given_the_title_drops_at_once_and_the_play_button_shows_when_it_lands()
     {
-        Boot(nameof(Scenes.MainMenu), giftGiven: false);
-        Host.Step(30);
-
-        var bonus = EngineObject.FindFirst<FirstStartBonus>()!;
-        Assert.True(bonus.SceneObject.ActiveInHierarchy);
-        Assert.Equal(7f, Menu.lumoLogo!.Position.Y);
-        Assert.False(Menu.button!.ActiveSelf);
-        Assert.False(Preferences.HasKey(FirstStartBonus.KEY));
-    }
-
-    [Fact]
-    public void With_no_opening_steps_the_title_drops_at_once_and_the_play_button_shows_when_it_lands()
-    {
+        GiftAlreadyGiven();
         Boot(nameof(Scenes.MainMenu));
         var logo = Menu.lumoLogo!;
         Assert.Equal(7f, logo.Position.Y);
@@ -56,11 +45,31 @@ public sealed class MainMenuTests : MapTest
 
         Assert.Equal(2.27f, logo.Position.Y, 3);
         Assert.InRange(landed, 0.5f, 0.5f + 4 * Host.FrameDelta);
+        Assert.False(Chest.chestObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_the_very_first_start_the_gift_chest_comes_first_and_the_title_waits_until_it_is_opened_and_done()
+    {
+        Boot(nameof(Scenes.MainMenu));
+        Host.Step(2);
+        Assert.True(Chest.chestObject!.ActiveSelf);
+
+        Host.StepSeconds(4f);
+        Assert.Equal(7f, Menu.lumoLogo!.Position.Y);
+        StepUntil(() => Chest.buttonPlay!.SceneObject.ActiveSelf);
+        Tap(Chest.buttonPlay!);
+        StepUntil(() => Menu.button!.ActiveSelf, 60 * 20);
+
+        Assert.True(Engine.Storage.Preferences.HasKey(FirstStartBonus.KEY));
+        Assert.False(Chest.chestObject.ActiveSelf);
+        Assert.Equal(2.27f, Menu.lumoLogo.Position.Y, 3);
     }
 
     [Fact]
     public void The_play_button_leads_to_the_map_and_the_park_button_to_the_park()
     {
+        GiftAlreadyGiven();
         Boot(nameof(Scenes.MainMenu));
         StepUntil(() => Menu.button!.ActiveSelf);
 
@@ -78,6 +87,7 @@ public sealed class MainMenuTests : MapTest
     [InlineData(Scenes.Playground, Scenes.MainMenu)]
     public void The_list_button_leaves_for_the_first_listed_scene_not_open_and_ends_the_errand(Scenes open, Scenes expected)
     {
+        GiftAlreadyGiven();
         Boot(open.ToString());
         Host.Step();
         MapController.CurrentScenario = Scenario("Pizza").Scenario;
