@@ -112,7 +112,7 @@ public class TemplateTests : EngineTest
         var builds = 0;
         var journal = Recorder.Journal;
         journal.Clear();
-        Content.RegisterTemplate("Prefabs/Probe", () =>
+        Content.RegisterTemplate("Templates/Probe", () =>
         {
             builds++;
             var obj = new SceneObject("Probe");
@@ -122,8 +122,8 @@ public class TemplateTests : EngineTest
         });
         Host.Start();
 
-        var template = Content.Load<SceneObject>("Prefabs/Probe")!;
-        Assert.Same(template, Content.Load<SceneObject>("Prefabs/Probe"));
+        var template = Content.Load<SceneObject>("Templates/Probe")!;
+        Assert.Same(template, Content.Load<SceneObject>("Templates/Probe"));
         Assert.False(template.ActiveInHierarchy);
         Assert.Empty(journal);
         Assert.Empty(EngineObject.FindAll<Recorder>(includeInactive: true));
