@@ -21,7 +21,7 @@ internal static class SilentSounds
             var path = "Sounds/NonLanguage/" + name;
             var file = Path.Combine(contentFolder, path + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, Silence((int)(seconds * Rate)));
+            File.WriteAllBytes(file, SilentWav.Bytes((int)(seconds * Rate), Rate));
             if (LocalizationManager.storage is null)
                 LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
             if (!LocalizationManager.storage!.nonlanguage_sounds.ContainsKey(name.ToLowerInvariant()))
@@ -40,28 +40,5 @@ internal static class SilentSounds
         }
 
         return count;
-    }
-
-    private static byte[] Silence(int frames)
-    {
-        var data = frames * 2;
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + data);
-        writer.Write("WAVE"u8);
-        writer.Write("fmt "u8);
-        writer.Write(16);
-        writer.Write((ushort)1);
-        writer.Write((ushort)1);
-        writer.Write(Rate);
-        writer.Write(Rate * 2);
-        writer.Write((ushort)2);
-        writer.Write((ushort)16);
-        writer.Write("data"u8);
-        writer.Write(data);
-        writer.Write(new byte[data]);
-        writer.Flush();
-        return stream.ToArray();
     }
 }

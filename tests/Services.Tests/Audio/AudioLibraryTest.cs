@@ -35,7 +35,7 @@ public abstract class AudioLibraryTest : ServicesTest
     /// <summary>A clip of silence written as a WAV file, loaded from content and findable by name among the shared clips.</summary>
     protected AudioClip Sound(string name, float seconds)
     {
-        WriteContent("Clips/" + name + ".wav", ToneWav.Silence((int)(seconds * Rate), Rate));
+        WriteContent("Clips/" + name + ".wav", SilentWav.Bytes((int)(seconds * Rate), Rate));
         var clip = Content.Load<AudioClip>("Clips/" + name)!;
         if (LocalizationManager.storage is null)
             InstallSoundStorage();
