@@ -169,26 +169,7 @@ public sealed class TextRenderer : Renderer
             return;
         worldStale = false;
         builtTransform = version;
-        var matrix = Transform.LocalToWorld;
-        if (vertexCount == 0)
-        {
-            worldBounds = new Bounds(matrix.Translation, Vector3.Zero);
-            return;
-        }
-
-        if (world.Length < vertexCount)
-            world = new RenderVertex[local.Length];
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < vertexCount; i++)
-        {
-            var p = Vector3.Transform(local[i].Position, matrix);
-            world[i] = new RenderVertex(p, local[i].Color, local[i].Uv);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        worldBounds = Bounds.FromMinMax(min, max);
+        worldBounds = WorldVertices.Transform(local, vertexCount, ref world, Transform.LocalToWorld);
     }
 
     /// <summary>Screen pixels per layout unit under the main camera, snapped to quarter octaves.</summary>
