@@ -1,8 +1,12 @@
+using Engine.Assets;
 using Engine.Desktop;
+using Engine.Desktop.Diagnostics;
 using Engine.Platform;
+using Engine.Storage;
 using Vorn;
 using WobboTown;
 
+// Exit codes: 0 a normal end, 1 the game cannot start here, 2 a wrong command line, 3 a crash.
 var (options, error) = AppOptions.Parse(args);
 if (options is null)
 {
@@ -11,9 +15,9 @@ if (options is null)
     return 2;
 }
 
-if (options.Help)
+if (options.Version)
 {
-    Console.WriteLine(AppOptions.Usage);
+    Console.WriteLine("Wobbo Town " + AppInfo.Version);
     return 0;
 }
 
@@ -22,24 +26,58 @@ System.Reflection.Assembly[] gameAssemblies =
     [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
 TypeRegistry.Assemblies = gameAssemblies;
 
-var registry = SceneList.Create();
+var registry = DeveloperScenes.Register(SceneList.Create());
+var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    Console.WriteLine("Scenes for --scene: " + sceneNames);
+    return 0;
+}
+
 var first = options.Scene ?? SceneList.FirstScene(registry);
 if (first is not null && !registry.Contains(first))
 {
-    Console.Error.WriteLine("WobboTown: there is no scene named '" + first + "'. Scenes: " + string.Join(", ", registry.All.Select(s => s.Name)));
+    Console.Error.WriteLine("WobboTown: there is no scene named '" + first + "'. Scenes: " + sceneNames);
     return 2;
 }
 
-DesktopHost.Run(
-    registry,
-    new DesktopOptions
-    {
-        Fullscreen = options.Fullscreen,
-        Width = options.Width,
-        Height = options.Height,
-        Frames = options.Frames,
-        ScreenshotPath = options.Screenshot,
-    },
-    first,
-    gameAssemblies);
+if (ContentCheck.Problem(Content.Root) is { } problem)
+{
+    Console.Error.WriteLine("WobboTown cannot start: " + problem + ". Reinstall the game, or point WOBBO_CONTENT at its content folder.");
+    return 1;
+}
+
+if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine("WobboTown cannot start: " + DisplayCheck.Advice);
+    return 1;
+}
+
+using var log = LogFile.Open(AppFolders.State);
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception exception)
+        Environment.Exit(CrashHandler.Handle(exception, log));
+};
+try
+{
+    DesktopHost.Run(
+        registry,
+        new DesktopOptions
+        {
+            Fullscreen = options.Fullscreen,
+            Width = options.Width,
+            Height = options.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        },
+        first,
+        gameAssemblies);
+}
+catch (Exception e)
+{
+    return CrashHandler.Handle(e, log);
+}
+
 return 0;

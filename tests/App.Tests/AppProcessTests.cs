@@ -1,0 +1,68 @@
+namespace App.Tests;
+
+public sealed class AppProcessTests : IDisposable
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    private readonly AppRun app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_crash_in_a_component_update_writes_the_report_and_ends_the_game_with_an_error()
+    {
+        var (exitCode, _, errors) = app.RunOnVirtualDisplay("--scene", "CrashTest", "--frames", "600");
+
+        Assert.Equal(3, exitCode);
+        var report = Assert.Single(Directory.GetFiles(app.StateFolder, "crash-*.txt"));
+        Assert.Contains("The report is in " + report, errors);
+        var text = File.ReadAllText(report);
+        Assert.Contains("Scene: CrashTest", text);
+        Assert.Contains("System.InsufficientExecutionStackException: CrashOnUpdate.OnUpdate", text);
+        Assert.Contains("CrashOnUpdate", File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log")));
+    }
+
+    [Fact]
+    public void A_game_without_its_content_says_where_it_looked_and_ends_with_1()
+    {
+        var empty = Directory.CreateDirectory(Path.Combine(app.Root, "no-content")).FullName;
+
+        var (exitCode, _, errors) = app.Run(new Dictionary<string, string?> { ["WOBBO_CONTENT"] = empty });
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot start: the content folder " + empty + " has no ProjectSettings.json", errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_how_to_run_it_and_ends_with_1()
+    {
+        var (exitCode, _, errors) = app.Run(NoDisplay, "--frames", "5");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display was found", errors);
+        Assert.Contains("xvfb-run", errors);
+    }
+
+    [Theory]
+    [InlineData("--version", "Wobbo Town 0.1.0")]
+    [InlineData("--help", "--scene NAME")]
+    [InlineData("--help", "Scenes for --scene: InitScene, MainMenu")]
+    [InlineData("--help", "CrashTest")]
+    public void Version_and_help_print_and_end_without_a_window(string option, string expected)
+    {
+        var (exitCode, output, _) = app.Run(NoDisplay, option);
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains(expected, output);
+    }
+
+    [Fact]
+    public void A_wrong_option_prints_the_usage_and_ends_with_2()
+    {
+        var (exitCode, _, errors) = app.Run(NoDisplay, "--colour", "green");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("unknown option --colour", errors);
+        Assert.Contains("Usage: WobboTown", errors);
+    }
+}

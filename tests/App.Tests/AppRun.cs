@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace App.Tests;
+
+/// <summary>
+/// The built game run as a child process with its writable folders in a fresh temporary root, so a run never
+/// touches the real preferences; the run settings' offscreen drawing is taken away, as on a parent's computer.
+/// </summary>
+public sealed class AppRun : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public AppRun() => Directory.CreateDirectory(Root);
+
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "wobbo-app-" + Guid.NewGuid().ToString("N"));
+
+    public string StateFolder => Path.Combine(Root, "state", "wobbo-town");
+
+    /// <summary>The game built beside this test, in the same configuration.</summary>
+    public static string Executable
+    {
+        get
+        {
+            var configuration = typeof(AppRun).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Release";
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
+                    return Path.Combine(dir.FullName, "app", "bin", configuration, "net10.0", "linux-x64", "WobboTown");
+            }
+
+            throw new InvalidOperationException("AppRun.Executable | the repository holding the test was not found");
+        }
+    }
+
+    /// <summary>Runs the game; <paramref name="environment"/> adds variables, a null value removes one.</summary>
+    public (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Executable)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        return Start(start, environment, arguments);
+    }
+
+    /// <summary>Runs the game under a virtual display with no sound device.</summary>
+    public (int ExitCode, string Output, string Errors) RunOnVirtualDisplay(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "-a", "-s", "-screen 0 640x360x24", Executable })
+            start.ArgumentList.Add(argument);
+        var environment = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null", ["SDL_AUDIODRIVER"] = "dummy" };
+        return Start(start, environment, arguments);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Root))
+            Directory.Delete(Root, true);
+    }
+
+    private (int ExitCode, string Output, string Errors) Start(ProcessStartInfo start, IReadOnlyDictionary<string, string?>? environment, string[] arguments)
+    {
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        start.Environment.Remove("SDL_VIDEODRIVER");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Root, "data");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Root, "cache");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(Root, "state");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("AppRun | the game did not end within " + Limit.TotalSeconds + " s | arguments = " + string.Join(' ', arguments));
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
