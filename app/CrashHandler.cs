@@ -23,7 +23,7 @@ internal static class CrashHandler
         if (Interlocked.Exchange(ref handled, 1) == 1)
             return ExitCode;
         Log.Exception(exception);
-        if (Runtime.IsMainThread && !CameFromPreferences(exception))
+        if (WorldState.IsMainThread && !CameFromPreferences(exception))
             SavePreferences();
         try
         {

@@ -1,5 +1,3 @@
-using Engine.Assets;
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -32,9 +30,6 @@ public static class AppFolders
         get => state ??= Path.Combine(FromEnvironment("XDG_STATE_HOME", ".local/state"), AppFolderName);
         set => state = value;
     }
-
-    /// <summary>Content shipped beside the game that is read as files, such as local bundles.</summary>
-    public static string StreamingContent => Path.Combine(Content.Root, "StreamingAssets");
 
     /// <summary>Points the writable folders under one root, for tests.</summary>
     public static void UseRoot(string root)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text;
 
 namespace App.Tests;
 
@@ -54,7 +55,9 @@ public sealed class AppRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-a", "-s", "-screen 0 640x360x24", Executable })
+        // A display number of its own to start from, so runs on a busy machine seldom race for the same one.
+        var display = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var argument in new[] { "-a", "-n", display, "-s", "-screen 0 640x360x24", Executable })
             start.ArgumentList.Add(argument);
         var environment = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null", ["SDL_AUDIODRIVER"] = "dummy" };
         return Start(start, environment, arguments);
@@ -82,15 +85,36 @@ public sealed class AppRun : IDisposable
                 start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("AppRun | the game did not end within " + Limit.TotalSeconds + " s | arguments = " + string.Join(' ', arguments));
+            throw new TimeoutException("AppRun | the game did not end within " + Limit.TotalSeconds + " s | arguments = " + string.Join(' ', arguments) +
+                " | output so far:\n" + Text(output) + Text(errors));
         }
 
-        return (process.ExitCode, output.Result, errors.Result);
+        process.WaitForExit();
+        return (process.ExitCode, Text(output), Text(errors));
+    }
+
+    private static void Append(StringBuilder text, string? line)
+    {
+        if (line is null)
+            return;
+        lock (text)
+            text.AppendLine(line);
+    }
+
+    private static string Text(StringBuilder text)
+    {
+        lock (text)
+            return text.ToString();
     }
 }
