@@ -1,7 +1,9 @@
 using Engine.Assets;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Diagnostics;
 using Engine.Platform;
+using Engine.Scenes;
 using Engine.Storage;
 using Vorn;
 using WobboTown;
@@ -35,10 +37,9 @@ if (options.Help)
     return 0;
 }
 
-var first = options.Scene ?? SceneList.FirstScene(registry);
-if (first is not null && !registry.Contains(first))
+if (options.Scene is not null && !registry.Contains(options.Scene))
 {
-    Console.Error.WriteLine("WobboTown: there is no scene named '" + first + "'. Scenes: " + sceneNames);
+    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + sceneNames);
     return 2;
 }
 
@@ -54,7 +55,14 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
     return 1;
 }
 
+// A chosen scene comes after the same start as a normal run: the start scene, then the loader's first transition.
+var first = SceneList.FirstScene(registry);
+if (options.Scene is not null && options.Scene != first)
+    VornSettings.settings.first_scene_name = options.Scene;
+
 using var log = LogFile.Open(AppFolders.State);
+Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
+SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 {
     if (e.ExceptionObject is Exception exception)

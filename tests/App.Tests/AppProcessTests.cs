@@ -22,6 +22,20 @@ public sealed class AppProcessTests : IDisposable
         Assert.Contains("CrashOnUpdate", File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log")));
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("Map")]
+    public void A_chosen_scene_starts_after_the_normal_start_up_without_a_problem(string scene)
+    {
+        var (exitCode, _, errors) = app.RunOnVirtualDisplay("--scene", scene, "--frames", "90");
+
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("Error:", errors);
+        Assert.DoesNotContain("Exception:", errors);
+        var log = File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log"));
+        Assert.True(log.IndexOf("Scene: InitScene", StringComparison.Ordinal) < log.IndexOf("Scene: " + scene, StringComparison.Ordinal), log);
+    }
+
     [Fact]
     public void A_game_without_its_content_says_where_it_looked_and_ends_with_1()
     {

@@ -6,7 +6,8 @@ namespace App.Tests;
 
 /// <summary>
 /// The built game run as a child process with its writable folders in a fresh temporary root, so a run never
-/// touches the real preferences; the run settings' offscreen drawing is taken away, as on a parent's computer.
+/// touches the real preferences; the run settings' offscreen drawing is taken away, as on a parent's computer,
+/// and a display is given only where a test asks for one.
 /// </summary>
 public sealed class AppRun : IDisposable
 {
@@ -43,34 +44,6 @@ public sealed class AppRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        return Start(start, environment, arguments);
-    }
-
-    /// <summary>Runs the game under a virtual display with no sound device.</summary>
-    public (int ExitCode, string Output, string Errors) RunOnVirtualDisplay(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // A display number of its own to start from, so runs on a busy machine seldom race for the same one.
-        var display = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var argument in new[] { "-a", "-n", display, "-s", "-screen 0 640x360x24", Executable })
-            start.ArgumentList.Add(argument);
-        var environment = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null", ["SDL_AUDIODRIVER"] = "dummy" };
-        return Start(start, environment, arguments);
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(Root))
-            Directory.Delete(Root, true);
-    }
-
-    private (int ExitCode, string Output, string Errors) Start(ProcessStartInfo start, IReadOnlyDictionary<string, string?>? environment, string[] arguments)
-    {
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment.Remove("SDL_VIDEODRIVER");
@@ -102,6 +75,20 @@ public sealed class AppRun : IDisposable
 
         process.WaitForExit();
         return (process.ExitCode, Text(output), Text(errors));
+    }
+
+    /// <summary>Runs the game on a virtual display of its own, with no sound device.</summary>
+    public (int ExitCode, string Output, string Errors) RunOnVirtualDisplay(params string[] arguments)
+    {
+        using var display = new VirtualDisplay();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["ALSOFT_DRIVERS"] = "null", ["SDL_AUDIODRIVER"] = "dummy" };
+        return Run(environment, arguments);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Root))
+            Directory.Delete(Root, true);
     }
 
     private static void Append(StringBuilder text, string? line)
