@@ -11,7 +11,7 @@ namespace Vorn.AppStore;
 /// Only the store id and the bundle id are used, to build the iOS store link.
 /// </summary>
 [Serializable]
-public sealed class ApplicationInfo
+public sealed partial class ApplicationInfo
 {
     public const string fileName = "AppStoreInfo";
     public const string androidAccountIdPrefix = "store/apps/dev";
@@ -21,6 +21,7 @@ public sealed class ApplicationInfo
     public const string IosResource = "iOSAppStoreInfo";
 
     public static ApplicationInfo? current;
+    public static ApplicationInfoLoader? loader;
 
     public string artworkUrl100 = string.Empty;
     public List<string> ipadScreenshotUrls = [];
@@ -32,7 +33,11 @@ public sealed class ApplicationInfo
     public string bundleId = string.Empty;
     public bool updateDisabled;
 
-    static ApplicationInfo() => Runtime.Resetting += () => current = null;
+    static ApplicationInfo() => Runtime.Resetting += () =>
+    {
+        current = null;
+        loader = null;
+    };
 
     public string name
     {
