@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -61,6 +62,7 @@ public sealed class MapScene : ISceneRecipe
         controller.mapButtonsController = panel;
 
         var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, 0.52f, 0.9f, name: "MainMenuButton");
+        SceneArt.KeepToCorner(back.SceneObject, Alignment.hAlignment.left, Alignment.vAlignment.bottom);
         back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
         back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
