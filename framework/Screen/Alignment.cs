@@ -1,15 +1,13 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 
 namespace Vorn;
 
 /// <summary>
 /// Snaps its object to an edge or the centre of the main camera's view, with an offset in world units (a fraction
-/// of the half size for the relative modes). It applies when created, or before its first frame without
-/// <see cref="awakeApply"/>, and again whenever the screen changes size, always from the offsets, so resizes never add up.
+/// of the half size for the relative modes); a resized screen places it again from the offsets, so resizes never add up.
 /// </summary>
-public class Alignment : Component
+public class Alignment : ScreenAlignment
 {
     public enum hAlignment
     {
@@ -29,8 +27,6 @@ public class Alignment : Component
         centerRelative = 4,
     }
 
-    public bool awakeApply = true;
-
     [Obsolete("Use centerRelative alignments.")]
     public bool relative;
 
@@ -39,10 +35,7 @@ public class Alignment : Component
     public float xOffset;
     public float yOffset;
 
-    [NonSerialized]
-    private ScreenSizeWatch watch;
-
-    public void SetAlignment()
+    protected override void Place()
     {
 #pragma warning disable CS0618 // The old flag still has to work for scenes that set it.
         var relativeBoth = relative;
@@ -50,7 +43,6 @@ public class Alignment : Component
         var horizontal = relativeBoth ? hAlignment.centerRelative : hAlign;
         var vertical = relativeBoth ? vAlignment.centerRelative : vAlign;
         Transform.Position = CalculatePosition(Transform.Position, GetScreen.FindCamera(), horizontal, vertical, xOffset, yOffset);
-        watch.Mark();
     }
 
     public static Vector3 CalculatePosition(Vector3 current, Camera? mainCamera, hAlignment horizontal, vAlignment vertical, float xOffset, float yOffset)
@@ -115,24 +107,6 @@ public class Alignment : Component
         yOffset = offsets.Y;
         hAlign = hAlignment.centerRelative;
         vAlign = vAlignment.centerRelative;
-    }
-
-    protected override void OnCreate()
-    {
-        if (awakeApply)
-            SetAlignment();
-    }
-
-    protected override void OnStart()
-    {
-        if (!awakeApply)
-            SetAlignment();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (watch.Changed())
-            SetAlignment();
     }
 
     internal static float Fraction(float part, float half)

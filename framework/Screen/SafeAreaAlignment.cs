@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 
 namespace Vorn.Utility;
@@ -8,7 +7,7 @@ namespace Vorn.Utility;
 /// Places its object at an edge or the centre of the safe area in world units (or of the camera's view without
 /// <see cref="relativeSafeArea"/>), with an offset; like <see cref="Vorn.Alignment"/> it refits when the screen changes size.
 /// </summary>
-public sealed class SafeAreaAlignment : Component
+public sealed class SafeAreaAlignment : ScreenAlignment
 {
     public enum hAlignment
     {
@@ -26,21 +25,14 @@ public sealed class SafeAreaAlignment : Component
         bottom = 3,
     }
 
-    public bool awakeApply = true;
     public bool relativeSafeArea = true;
     public vAlignment vAlign;
     public hAlignment hAlign;
     public float xOffset;
     public float yOffset;
 
-    [NonSerialized]
-    private ScreenSizeWatch watch;
-
-    public void SetAlignment()
-    {
+    protected override void Place() =>
         Transform.Position = CalculatePosition(Transform.Position, GetScreen.FindCamera(), hAlign, vAlign, xOffset, yOffset, relativeSafeArea);
-        watch.Mark();
-    }
 
     public static Vector3 CalculatePosition(Vector3 current, Camera? mainCamera, hAlignment horizontal, vAlignment vertical, float xOffset, float yOffset, bool relativeSafeArea)
     {
@@ -69,22 +61,4 @@ public sealed class SafeAreaAlignment : Component
     /// <summary>The offsets that put an object at <paramref name="position"/>, measured from the camera's view.</summary>
     public static Vector2 CalculateOffsetForPosition(Vector3 position, Camera? mainCamera, hAlignment horizontal, vAlignment vertical) =>
         Vorn.Alignment.CalculateOffsetForPosition(position, mainCamera, (Vorn.Alignment.hAlignment)horizontal, (Vorn.Alignment.vAlignment)vertical);
-
-    protected override void OnCreate()
-    {
-        if (awakeApply)
-            SetAlignment();
-    }
-
-    protected override void OnStart()
-    {
-        if (!awakeApply)
-            SetAlignment();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (watch.Changed())
-            SetAlignment();
-    }
 }
