@@ -80,6 +80,21 @@ public class ScreenFittingTests : FrameworkTest
     }
 
     [Fact]
+    public void Scene_data_with_the_old_relative_flag_counts_both_offsets_as_fractions()
+    {
+        FittedCamera();
+        var obj = new SceneObject("Old");
+        obj.SetActive(false);
+#pragma warning disable CS0618 // Scene data of the old kind is what is tested.
+        var alignment = obj.AddComponent<Vorn.Linker.Alignment>();
+        (alignment.relative, alignment.hAlign, alignment.xOffset, alignment.yOffset) = (true, Alignment.hAlignment.left, 0.5f, 0.5f);
+#pragma warning restore CS0618
+        obj.SetActive(true);
+
+        Assert.Equal(new Vector2(0.5f * Size * 16f / 9f, 0.5f * Size), new Vector2(obj.Transform.Position.X, obj.Transform.Position.Y));
+    }
+
+    [Fact]
     public void Screen_edges_follow_the_main_camera()
     {
         SetScreen(1920, 1080);
