@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -25,13 +26,7 @@ public sealed class AppRun : IDisposable
         get
         {
             var configuration = typeof(AppRun).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Release";
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
-                    return Path.Combine(dir.FullName, "app", "bin", configuration, "net10.0", "linux-x64", "WobboTown");
-            }
-
-            throw new InvalidOperationException("AppRun.Executable | the repository holding the test was not found");
+            return Path.Combine(RepositoryFolder.Root, "app", "bin", configuration, "net10.0", "linux-x64", "WobboTown");
         }
     }
 
