@@ -53,7 +53,9 @@ public static class GiftChestTemplate
         var light = Picture("Light", animated, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(900f, 900f), "ChestLight").SceneObject;
         light.SetActive(false);
         var body = Picture("Body", animated, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, "GiftChestClosed");
-        body.RaycastTarget = false;
+        var chestButton = body.SceneObject.AddComponent<Button>();
+        chestButton.TargetGraphic = body;
+        body.SceneObject.AddComponent<PressSquash>();
         var anim = animated.SceneObject.AddComponent<SpriteAnimator>();
         anim.Controller = Content.Load<AnimationController>("animations/GiftChest");
         var particles = MakeCoinSpray(animated);
@@ -61,6 +63,7 @@ public static class GiftChestTemplate
         var play = Picture("PlayButton", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -390f), new Vector2(200f, 200f), "GiftPlayButton");
         var button = play.SceneObject.AddComponent<Button>();
         button.TargetGraphic = play;
+        play.SceneObject.AddComponent<PressSquash>();
 
         var textBox = Picture("TextBox", canvas, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 290f), new Vector2(380f, 180f), "GiftTextBox").RectTransform;
         var amount = Text("Amount", textBox, 84, AmountColor);
@@ -85,6 +88,7 @@ public static class GiftChestTemplate
         open.chestObject = chestObject;
         open.anim = anim;
         open.buttonPlay = button;
+        open.buttonChest = chestButton;
 
         var show = steps.AddComponent<ShowTextBox>();
         show.rectTextBox = textBox;

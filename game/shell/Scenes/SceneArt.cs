@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Vorn;
-using Vorn.Audio;
 
 namespace Morvek.Recipes;
 
@@ -83,11 +82,11 @@ internal static class SceneArt
         return Tappable(picture.SceneObject, radius);
     }
 
-    /// <summary>Makes the object a round button of that radius that clicks when tapped.</summary>
+    /// <summary>Makes the object a round button of that radius that squashes and clicks when pressed.</summary>
     public static Button Tappable(SceneObject obj, float radius)
     {
         obj.AddComponent<CircleCollider>().Radius = radius;
-        obj.AddComponent<ButtonClickSound>();
+        obj.AddComponent<PressSquash>();
         return obj.AddComponent<Button>();
     }
 
