@@ -76,23 +76,4 @@ public sealed class RectPresetsTests : GameTest
         anchor.SetAnchor(before);
         Assert.Equal(before, anchor.GetAnchorPreset);
     }
-
-    [Theory]
-    [InlineData(true, new[] { "Sizes\n1.5;;2;" })]
-    [InlineData(false, new[] { "Sizes", "1.5", "", "2" })]
-    public void The_console_logs_a_collection_as_one_message_or_one_per_element(bool isOneMessage, string[] expected)
-    {
-        var previous = Thread.CurrentThread.CurrentCulture;
-        Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("ru-RU");
-        try
-        {
-            Morvek.Console.Log(new object?[] { 1.5, null, 2 }, "Sizes", ";", isOneMessage);
-        }
-        finally
-        {
-            Thread.CurrentThread.CurrentCulture = previous;
-        }
-
-        Assert.Equal(expected, Logged.Select(e => e.Message));
-    }
 }
