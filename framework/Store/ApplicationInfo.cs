@@ -33,7 +33,7 @@ public sealed partial class ApplicationInfo
     public string bundleId = string.Empty;
     public bool updateDisabled;
 
-    static ApplicationInfo() => Runtime.Resetting += () =>
+    static ApplicationInfo() => WorldState.Resetting += () =>
     {
         current = null;
         loader = null;

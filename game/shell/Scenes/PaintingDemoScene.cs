@@ -32,7 +32,7 @@ public sealed class PaintingDemoScene : ISceneRecipe
     public void Build(Scene scene)
     {
         var camera = SceneArt.Camera(Wall);
-        SceneArt.Picture("pizza/PizzaTable", new Vector3(0f, -1.3f, 0f), 1);
+        SceneArt.Picture("pizza/PizzaTable", new Vector3(0f, -2.1f, 0f), 1);
         SceneArt.Picture("pizza/PizzaBoard", PizzaCentre, 2);
         SceneArt.Picture("pizza/PizzaDough", PizzaCentre, 3);
         SceneArt.Friend("menu/MenuHippo", new Vector3(-5.3f, -4.95f, 0f), 0.75f, 0f);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Serialization;
@@ -67,7 +66,7 @@ public class StoreRefreshTests : FrameworkTest
 
         var first = ApplicationInfo.UpdateCurrent(answers.Add, false);
         var second = ApplicationInfo.UpdateCurrent(answers.Add, false);
-        StepUntil(() => answers.Count == 2);
+        StepUntilServed(() => answers.Count == 2);
 
         Assert.NotNull(first);
         Assert.Same(first, second);
@@ -124,19 +123,7 @@ public class StoreRefreshTests : FrameworkTest
         var done = false;
         ApplicationInfo? answer = null;
         Assert.NotNull(ApplicationInfo.UpdateCurrent(info => (answer, done) = (info, true), force));
-        StepUntil(() => done);
+        StepUntilServed(() => done);
         return answer;
-    }
-
-    /// <summary>Steps frames while the request runs on a real socket, with a bounded wait in real time.</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "timed out waiting for the store");
-            Host.Step();
-            Thread.Sleep(2);
-        }
     }
 }
