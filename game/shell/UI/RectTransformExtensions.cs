@@ -19,6 +19,14 @@ public static class RectTransformExtensions
         AnchorPresets.StretchAll,
     ];
 
+    /// <summary>The stretching presets' anchors (minimum, maximum), from <see cref="AnchorPresets.VertStretchLeft"/> on.</summary>
+    private static readonly (Vector2 Min, Vector2 Max)[] Stretches =
+    [
+        (new(0f, 0f), new(0f, 1f)), (new(1f, 0f), new(1f, 1f)), (new(0.5f, 0f), new(0.5f, 1f)),
+        (new(0f, 1f), new(1f, 1f)), (new(0f, 0.5f), new(1f, 0.5f)), (new(0f, 0f), new(1f, 0f)),
+        (new(0f, 0f), new(1f, 1f)),
+    ];
+
     /// <summary>Moves the rectangle to the offset, then sets the preset's anchors (none for BottomStretch or an unknown value).</summary>
     public static void SetAnchor(this RectTransform rect, AnchorPresets preset, float offsetX = 0f, float offsetY = 0f)
     {
@@ -55,36 +63,21 @@ public static class RectTransformExtensions
 
     private static bool TryAnchors(AnchorPresets preset, out Vector2 min, out Vector2 max)
     {
-        switch (preset)
+        if (preset is >= AnchorPresets.TopLeft and <= AnchorPresets.BottomRight)
         {
-            case >= AnchorPresets.TopLeft and <= AnchorPresets.BottomRight:
-                min = max = Corner((int)preset);
-                return true;
-            case AnchorPresets.VertStretchLeft:
-                (min, max) = (new Vector2(0f, 0f), new Vector2(0f, 1f));
-                return true;
-            case AnchorPresets.VertStretchRight:
-                (min, max) = (new Vector2(1f, 0f), new Vector2(1f, 1f));
-                return true;
-            case AnchorPresets.VertStretchCenter:
-                (min, max) = (new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
-                return true;
-            case AnchorPresets.HorStretchTop:
-                (min, max) = (new Vector2(0f, 1f), new Vector2(1f, 1f));
-                return true;
-            case AnchorPresets.HorStretchMiddle:
-                (min, max) = (new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
-                return true;
-            case AnchorPresets.HorStretchBottom:
-                (min, max) = (new Vector2(0f, 0f), new Vector2(1f, 0f));
-                return true;
-            case AnchorPresets.StretchAll:
-                (min, max) = (new Vector2(0f, 0f), new Vector2(1f, 1f));
-                return true;
-            default:
-                min = max = default;
-                return false;
+            min = max = Corner((int)preset);
+            return true;
         }
+
+        var stretch = (int)preset - (int)AnchorPresets.VertStretchLeft;
+        if (stretch >= 0 && stretch < Stretches.Length)
+        {
+            (min, max) = Stretches[stretch];
+            return true;
+        }
+
+        min = max = default;
+        return false;
     }
 
     /// <summary>The nine points in the presets' order: top row left to right, then the middle row, then the bottom row.</summary>
