@@ -8,6 +8,7 @@ creeps in under it. Run it again after changing a part or a clip; the same scrip
     content/art/skeletons/Hands.svg      the atlas page
     content/skeletons/Hands_atlas.json   the regions on it
     content/skeletons/Hands.json         bones, slots, skin and clips
+    content/art/fingers/FingerBackdrop.svg  the finger demos' backdrop, light on the left and dark on the right
 """
 
 import json
@@ -21,7 +22,7 @@ SKELETON_PATH = "skeletons/Hands"
 
 SKIN, SKIN_LINE, NAIL = "#FFD3B0", "#E39B6E", "#FFEEE2"
 SLEEVE, SLEEVE_LINE = "#5AA9E6", "#3F86BF"
-GLOW, GLOW_LINE = "#FFF3B0", "#E8B64F"
+GLOW, GLOW_LINE = "#FFE26E", "#E0A030"
 SUN, SUN_LINE = "#FFD84D", "#E8B64F"
 ARROW, ARROW_LINE = "#FFB347", "#E08A2E"
 SHADOW = "#3B2A4A38"
@@ -591,7 +592,25 @@ def listing(document):
     return "\n".join(lines) + "\n"
 
 
+def backdrop():
+    """A calm day-and-night backdrop, so the hand can be judged over light and dark ground at once."""
+    w, h = 1100, 500
+    wave = "M 540 0 Q 500 125 560 250 Q 620 375 560 500 L 1100 500 L 1100 0 Z"
+    parts = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d" data-ppu="50">' % (w, h, w, h),
+             '  <rect width="%d" height="%d" fill="#FFF1D6"/>' % (w, h)]
+    for x, y, r in ((120, 90, 38), (330, 400, 52), (80, 330, 26), (430, 160, 30), (250, 230, 18)):
+        parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFE2B8"/>' % (x, y, r))
+    parts.append('  <path d="%s" fill="#2E3A6E"/>' % wave)
+    for x, y, r in ((700, 80, 5), (820, 180, 4), (960, 70, 6), (1040, 260, 4), (760, 330, 5), (900, 420, 6), (640, 450, 4), (1000, 380, 5)):
+        parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFD84D" opacity="0.7"/>' % (x, y, r))
+    parts.append('  <circle cx="980" cy="150" r="34" fill="#FFF3B0" opacity="0.9"/>')
+    parts.append('  <circle cx="995" cy="140" r="30" fill="#2E3A6E"/>')
+    parts.append("</svg>")
+    write("art/fingers/FingerBackdrop.svg", "\n".join(parts) + "\n")
+
+
 def main():
+    backdrop()
     placed, height = pack(regions(), 512)
     width = 512
     svg = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">' % (width, height, width, height)]

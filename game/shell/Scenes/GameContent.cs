@@ -17,6 +17,8 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
+        Add(registry, new FingerTestScene());
+        Add(registry, new FingerGalleryScene());
         return registry;
     }
 
