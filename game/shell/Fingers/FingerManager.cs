@@ -15,7 +15,7 @@ public static class FingerManager
     public static List<Finger> fingerList = [];
     public static List<FingerTutorial> allTutorials = [];
 
-    static FingerManager() => Runtime.Resetting += () =>
+    static FingerManager() => WorldState.Resetting += () =>
     {
         fingerTemplate = null;
         fingerList.Clear();
