@@ -127,12 +127,19 @@ def arrow_part():
     return svg, (-92, -100, 100, -6)
 
 
+def chevron_part():
+    return ('<path d="M -11 -15 L 14 0 L -11 15 Z" fill="%s" stroke="%s" stroke-width="5" stroke-linejoin="round"/>'
+            % (ARROW, ARROW_LINE)), (-16, -20, 19, 20)
+
+
 def halo(silhouette):
     return '<g fill="#FFFFFF" stroke="#FFFFFF" stroke-width="%d" stroke-linejoin="round">%s</g>' % (LINE + 2 * HALO, silhouette)
 
 
 HAND_PARTS = {"index": index_part(), "palm": palm_part(), "thumb": thumb_part(), "sleeve": sleeve_part()}
-FX_PARTS = {"ring": ring_part(), "dot": dot_part(), "trail": trail_part(), "arrow": arrow_part()}
+FX_PARTS = {"ring": ring_part(), "dot": dot_part(), "trail": trail_part(), "arrow": arrow_part(), "chevron": chevron_part()}
+# Little arrows beside finger and thumb that show a zoom's stretch: one on each side, pointing apart.
+ZOOM_MARKS = {"zoom_a": (62.0, 34.0, 0.0), "zoom_b": (-84.0, -16.0, 180.0)}
 
 
 def regions():
@@ -175,6 +182,8 @@ def bones():
     result = [{"name": "root"}]
     for name in ("trail", "ring", "ring2", "dot", "arrow"):
         result.append({"name": name, "parent": "root"})
+    for name, (x, y, angle) in ZOOM_MARKS.items():
+        result.append({"name": name, "parent": "root", "x": x, "y": y, "rotation": angle})
     result.append({"name": "hand", "parent": "root", "x": HOVER[0], "y": HOVER[1]})
     result.append({"name": "shadow", "parent": "hand", "x": SHADOW_OFFSET[0], "y": SHADOW_OFFSET[1]})
     for name, (x, y) in PART_BONES.items():
@@ -199,6 +208,7 @@ def slots():
     result += [{"name": s, "bone": s} for s in FX_SLOTS]
     result += [{"name": s, "bone": s[5:], "attachment": s} for s in HALO_SLOTS]
     result += [{"name": s, "bone": s, "attachment": s} for s in ["index", "palm", "thumb", "sleeve"]]
+    result += [{"name": s, "bone": s} for s in ZOOM_MARKS]
     return result
 
 
@@ -215,8 +225,11 @@ def skin():
         items.append(attachment("halo_" + part, "halo_" + part, box, anchor))
         items.append(attachment("sh_" + part, "halo_" + part, box, anchor))
     for name, (_, box) in FX_PARTS.items():
-        items.append(attachment(name, name, box, (0.0, 0.0)))
+        if name != "chevron":
+            items.append(attachment(name, name, box, (0.0, 0.0)))
     items.append(attachment("ring2", "ring", FX_PARTS["ring"][1], (0.0, 0.0)))
+    for slot in ZOOM_MARKS:
+        items.append(attachment(slot, "chevron", FX_PARTS["chevron"][1], (0.0, 0.0)))
     return [{"name": "default", "attachments": items}]
 
 
@@ -484,6 +497,16 @@ def zoom(name, start, end):
         c.key("index", "rotate", t, curve, angle=pose[0])
         c.key("thumb", "rotate", t, curve, angle=pose[1])
     c.ripple(0.2, length=0.45, grow=(0.4, 1.0))
+    spreading = start == PINCHED
+    for slot in ZOOM_MARKS:
+        c.show(slot, "chevron")
+        if not spreading:
+            c.key(slot, "rotate", 0.0, None, angle=180)
+        for t, a in ((0.0, 0.0), (0.3, 1.0), (0.95, 1.0), (1.05, 0.0)):
+            c.color(slot, t, a)
+        near, far = (0.0, 26.0) if spreading else (26.0, 0.0)
+        for t, d in ((0.0, near), (0.3, near), (0.95, far)):
+            c.key(slot, "translate", t, x=d if slot == "zoom_a" else -d, y=0)
     fade_in_out(c, 1.05, 1.18, 1.4)
     return c
 
