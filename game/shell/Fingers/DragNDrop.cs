@@ -55,8 +55,9 @@ public sealed class DragNDrop : TutorialPrimitive<DragNDrop>
     public override void CreateTweens()
     {
         var hand = Hand;
-        hand.Transform.Position = wayPoints[0];
+        // Killing completes a running drag, which leaves the finger at its end: place it after.
         Kill();
+        hand.Transform.Position = wayPoints[0];
         var pressLength = FingerPlacement.Seconds(FingerUtils.TAP_DOWN_ANIM_LENGTH);
         var press = Tweening.Value(0f, 1f, pressLength, null).OnUpdate(RunUpdate).OnStart(RunStart);
         var carry = hand.Transform.TweenPath(wayPoints, FingerPlacement.Seconds(duration), type, mode, PathResolution)

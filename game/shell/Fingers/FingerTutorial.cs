@@ -22,7 +22,7 @@ public sealed class FingerTutorial
     private bool isPlaying;
 
     // Killing a running drag-and-drop completes it, which would move the row on while it is being restarted,
-    // hidden or stopped: the finger would be shown again, or driven by two gestures at once.
+    // shown again, hidden or stopped: the finger would be shown again, or driven by two gestures at once.
     private bool holdChain;
 
     public FingerTutorial()
@@ -91,7 +91,7 @@ public sealed class FingerTutorial
     {
         KillHideTween();
         finger?.Show();
-        activePrimitive?.Play();
+        Held(ReplayActive);
         isPlaying = true;
     }
 
@@ -187,6 +187,8 @@ public sealed class FingerTutorial
     }
 
     private void KillActive() => activePrimitive?.Kill();
+
+    private void ReplayActive() => activePrimitive?.Play();
 
     private void KillAll()
     {

@@ -169,6 +169,23 @@ public sealed class FingerTutorialTests : FingerTest
     }
 
     [Fact]
+    public void Show_after_Pause_during_a_drag_and_drop_drags_again_instead_of_moving_on()
+    {
+        var drag = DragAcross();
+        var tutorial = new FingerTutorial([drag, CountedTap(2)]);
+        tutorial.Play();
+        Host.StepSeconds(0.8f);
+        tutorial.Pause();
+
+        tutorial.Show();
+        Host.StepSeconds(0.2f);
+
+        Assert.Same(drag, tutorial.activePrimitive);
+        Assert.Empty(started);
+        Assert.True(tutorial.finger!.Transform.Position.X < -2.9f, "at " + tutorial.finger.Transform.Position);
+    }
+
+    [Fact]
     public void NextStep_on_the_last_gesture_counts_a_loop_and_the_update_callback_runs_while_hidden()
     {
         var updates = 0;
