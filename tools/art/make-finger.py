@@ -618,12 +618,13 @@ def listing(document):
 def backdrop():
     """A calm day-and-night backdrop, so the hand can be judged over light and dark ground at once."""
     w, h = 1100, 500
-    wave = "M 540 0 Q 500 125 560 250 Q 620 375 560 500 L 1100 500 L 1100 0 Z"
+    # The outline runs only along the wave: the path reaches past the picture on its other sides.
+    wave = "M 543 -10 Q 500 125 560 250 Q 620 375 557 510 L 1110 510 L 1110 -10 Z"
     parts = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d" data-ppu="50">' % (w, h, w, h),
              '  <rect width="%d" height="%d" fill="#FFF1D6"/>' % (w, h)]
     for x, y, r in ((120, 90, 38), (330, 400, 52), (80, 330, 26), (430, 160, 30), (250, 230, 18)):
         parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFE2B8"/>' % (x, y, r))
-    parts.append('  <path d="%s" fill="#2E3A6E"/>' % wave)
+    parts.append('  <path d="%s" fill="#2E3A6E" stroke="#222C57" stroke-width="8" stroke-linejoin="round"/>' % wave)
     for x, y, r in ((700, 80, 5), (820, 180, 4), (960, 70, 6), (1040, 260, 4), (760, 330, 5), (900, 420, 6), (640, 450, 4), (1000, 380, 5)):
         parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFD84D" opacity="0.7"/>' % (x, y, r))
     parts.append('  <circle cx="980" cy="150" r="34" fill="#FFF3B0" opacity="0.9"/>')
