@@ -616,19 +616,24 @@ def listing(document):
 
 
 def backdrop():
-    """A calm day-and-night backdrop, so the hand can be judged over light and dark ground at once."""
-    w, h = 1100, 500
+    """
+    A calm day-and-night backdrop, so the hand can be judged over light and dark ground at once. It reaches 11.2
+    units to each side and 6.9 up and down, so every window shape from 4:3 to 19.5:9 is covered.
+    """
+    w, h = 1120, 690
     # The outline runs only along the wave: the path reaches past the picture on its other sides.
-    wave = "M 543 -10 Q 500 125 560 250 Q 620 375 557 510 L 1110 510 L 1110 -10 Z"
+    wave = "M 553 -10 Q 512 170 570 345 Q 628 520 567 700 L 1130 700 L 1130 -10 Z"
     parts = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d" data-ppu="50">' % (w, h, w, h),
              '  <rect width="%d" height="%d" fill="#FFF1D6"/>' % (w, h)]
-    for x, y, r in ((120, 90, 38), (330, 400, 52), (80, 330, 26), (430, 160, 30), (250, 230, 18)):
+    for x, y, r in ((130, 185, 38), (340, 495, 52), (90, 425, 26), (440, 255, 30), (260, 325, 18), (170, 50, 30), (430, 640, 36)):
         parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFE2B8"/>' % (x, y, r))
     parts.append('  <path d="%s" fill="#2E3A6E" stroke="#222C57" stroke-width="8" stroke-linejoin="round"/>' % wave)
-    for x, y, r in ((700, 80, 5), (820, 180, 4), (960, 70, 6), (1040, 260, 4), (760, 330, 5), (900, 420, 6), (640, 450, 4), (1000, 380, 5)):
+    stars = ((710, 175, 5), (830, 275, 4), (970, 165, 6), (1050, 355, 4), (770, 425, 5), (910, 515, 6), (650, 545, 4),
+             (1010, 475, 5), (730, 40, 4), (1070, 620, 5), (860, 650, 4), (1080, 70, 4))
+    for x, y, r in stars:
         parts.append('  <circle cx="%d" cy="%d" r="%d" fill="#FFD84D" opacity="0.7"/>' % (x, y, r))
-    parts.append('  <circle cx="980" cy="150" r="34" fill="#FFF3B0" opacity="0.9"/>')
-    parts.append('  <circle cx="995" cy="140" r="30" fill="#2E3A6E"/>')
+    parts.append('  <circle cx="960" cy="245" r="34" fill="#FFF3B0" opacity="0.9"/>')
+    parts.append('  <circle cx="975" cy="235" r="30" fill="#2E3A6E"/>')
     parts.append("</svg>")
     write("art/fingers/FingerBackdrop.svg", "\n".join(parts) + "\n")
 
