@@ -8,17 +8,18 @@ using Engine.Storage;
 namespace WobboTown;
 
 /// <summary>
-/// An error that reached the top: the preferences are saved when the error did not come from them or from another
-/// thread, the crash report is written beside the log, and one line says where it is.
+/// An error that reached the top: the preferences are saved when the error came neither from them nor from another
+/// thread (either may have left them half written), the crash report is written beside the log, and one line says
+/// where it is.
 /// </summary>
-internal static class CrashHandler
+internal sealed class CrashHandler(LogFile log, TextWriter console)
 {
     public const int ExitCode = 3;
 
-    private static int handled;
+    private int handled;
 
     /// <summary>Handles the first crash only (a second one may follow from the first); answers the exit code.</summary>
-    public static int Handle(Exception exception, LogFile log)
+    public int Handle(Exception exception)
     {
         if (Interlocked.Exchange(ref handled, 1) == 1)
             return ExitCode;
@@ -28,11 +29,11 @@ internal static class CrashHandler
         try
         {
             var path = CrashReport.Write(log.Folder, exception, SceneDirector.ActiveScene?.Name, log.RecentLines(), AppInfo.Version, DateTime.UtcNow);
-            Console.Error.WriteLine("WobboTown stopped because of an error. The report is in " + path);
+            console.WriteLine("WobboTown stopped because of an error. The report is in " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("WobboTown stopped because of an error (" + exception.GetType().Name + ": " + exception.Message +
+            console.WriteLine("WobboTown stopped because of an error (" + exception.GetType().Name + ": " + exception.Message +
                 "), and the crash report could not be written to " + log.Folder + ": " + e.Message);
         }
 

@@ -63,10 +63,11 @@ if (options.Scene is not null && options.Scene != first)
 using var log = LogFile.Open(AppFolders.State);
 Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
 SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);
+var crash = new CrashHandler(log, Console.Error);
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 {
     if (e.ExceptionObject is Exception exception)
-        Environment.Exit(CrashHandler.Handle(exception, log));
+        Environment.Exit(crash.Handle(exception));
 };
 try
 {
@@ -85,7 +86,7 @@ try
 }
 catch (Exception e)
 {
-    return CrashHandler.Handle(e, log);
+    return crash.Handle(e);
 }
 
 return 0;
