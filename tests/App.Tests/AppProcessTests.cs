@@ -47,14 +47,17 @@ public sealed class AppProcessTests : IDisposable
         Assert.Contains("cannot start: the content folder " + empty + " has no ProjectSettings.json", errors);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_how_to_run_it_and_ends_with_1()
+    [Theory]
+    [InlineData("--frames 5", 1, "no display was found", "xvfb-run")]
+    [InlineData("--colour green", 2, "unknown option --colour", "Usage: WobboTown")]
+    [InlineData("--scene Moon", 2, "there is no scene named 'Moon'", "Scenes: InitScene")]
+    public void A_run_that_cannot_go_on_says_why_and_ends_with_its_code(string arguments, int code, string why, string help)
     {
-        var (exitCode, _, errors) = app.Run(NoDisplay, "--frames", "5");
+        var (exitCode, _, errors) = app.Run(NoDisplay, arguments.Split(' '));
 
-        Assert.Equal(1, exitCode);
-        Assert.Contains("no display was found", errors);
-        Assert.Contains("xvfb-run", errors);
+        Assert.Equal(code, exitCode);
+        Assert.Contains(why, errors);
+        Assert.Contains(help, errors);
     }
 
     [Theory]
@@ -68,15 +71,5 @@ public sealed class AppProcessTests : IDisposable
 
         Assert.Equal(0, exitCode);
         Assert.Contains(expected, output);
-    }
-
-    [Fact]
-    public void A_wrong_option_prints_the_usage_and_ends_with_2()
-    {
-        var (exitCode, _, errors) = app.Run(NoDisplay, "--colour", "green");
-
-        Assert.Equal(2, exitCode);
-        Assert.Contains("unknown option --colour", errors);
-        Assert.Contains("Usage: WobboTown", errors);
     }
 }
