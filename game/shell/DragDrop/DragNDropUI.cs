@@ -24,6 +24,9 @@ public sealed class DragNDropUI : DragNDrop3SSimple
     private RectTransform? _movableObjectRect;
 
     [NonSerialized]
+    private Tween fade;
+
+    [NonSerialized]
     private Action? onStartDrag;
 
     [NonSerialized]
@@ -67,10 +70,13 @@ public sealed class DragNDropUI : DragNDrop3SSimple
         FadeMovable(false);
     }
 
+    /// <summary>The newest fade wins: a slow fade-out still running would otherwise hide the copy under the finger.</summary>
     public void FadeMovable(bool v)
     {
-        if (_movableSpriteRenderer is { } picture)
-            picture.TweenAlpha(v ? 1f : 0f, v ? fade_duration : fade_duration_down);
+        if (_movableSpriteRenderer is not { } picture)
+            return;
+        QVirtual.KillTween(fade);
+        fade = picture.TweenAlpha(v ? 1f : 0f, v ? fade_duration : fade_duration_down);
     }
 
     /// <summary>The base return to rest, then the rectangle glides back into its place in the list slot.</summary>
