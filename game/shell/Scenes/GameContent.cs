@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace Morvek.Recipes;
 
-/// <summary>What the game shell ships for the app to register at start: its scenes.</summary>
+/// <summary>What the game shell ships for the app to register at start: its scenes and developer scenes.</summary>
 public static class GameContent
 {
     /// <summary>Adds the shell's scenes the registry does not hold yet, so scenes registered before this call are kept.</summary>
@@ -13,6 +13,7 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
+        Add(registry, new ToyBoxScene());
         return registry;
     }
 

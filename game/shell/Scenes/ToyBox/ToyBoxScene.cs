@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Scripts.Tovel;
+using Vorn.SceneManagement;
+
+namespace Morvek.Recipes;
+
+/// <summary>
+/// A developer scene of the drag-and-drop toolkit and the idle helper: a ball and a duck on the playroom floor and a
+/// car in a strip at the top go into the toy box. Left alone, the helper hints at the next toy and in the end puts the
+/// last one away by itself. The back key leads to the main menu.
+/// </summary>
+public sealed class ToyBoxScene : ISceneRecipe
+{
+    public const string SceneName = "ToyBoxDemo";
+
+    public const float ToyRadius = 0.75f;
+
+    public static readonly Vector3 BallPosition = new(-5.4f, -2.7f, 0f);
+    public static readonly Vector3 DuckPosition = new(-2.4f, -2.5f, 0f);
+    public static readonly Vector3 BoxPosition = new(4.3f, -1.9f, 0f);
+
+    /// <summary>Where each toy settles in the box: ball, duck, car.</summary>
+    public static readonly Vector3[] Spots = [new(3.3f, -0.95f, 0f), new(4.3f, -0.85f, 0f), new(5.3f, -0.95f, 0f)];
+
+    private const string Art = "playroom/";
+    private const int ToyOrder = 5;
+    private const int DraggedOrder = 30;
+    private const int StripOrder = 20;
+
+    /// <summary>The strip is laid out in units of a 1080-high screen, so its world size follows the camera alone.</summary>
+    private const float CanvasHeight = 1080f;
+
+    private const float OrthographicSize = 5f;
+
+    private static readonly Color Wall = Color.FromBytes(0xFF, 0xF1, 0xD6);
+
+    public string Name => SceneName;
+
+    public int BuildIndex => -1;
+
+    /// <summary>The strip's slot that holds the car, in canvas units from the top centre of the screen.</summary>
+    public static Vector2 CarSlot { get; } = new(-420f, -140f);
+
+    public void Build(Scene scene)
+    {
+        var camera = SceneArt.Camera(Wall);
+        camera.OrthographicSize = OrthographicSize;
+        SceneArt.Picture(Art + "PlayroomWindow", new Vector3(1.6f, 2.3f, 0f), 1, 0.9f);
+        SceneArt.Picture(Art + "PlayroomFloor", new Vector3(0f, -0.9f, 0f), 0);
+        SceneArt.Picture(Art + "PlayroomRug", new Vector3(-3.9f, -3.0f, 0f), 1);
+
+        var box = new SceneObject("ToyBox");
+        box.Transform.LocalPosition = BoxPosition;
+        SceneArt.Picture(Art + "PlayroomBoxBack", new Vector3(0f, 1.05f, 0f), 3, parent: box.Transform, name: "Back");
+        SceneArt.Picture(Art + "PlayroomBoxFront", Vector3.Zero, 8, parent: box.Transform, name: "Front");
+
+        var ball = FloorToy("Ball", "PlayroomBall", BallPosition, Spots[0]);
+        var duck = FloorToy("Duck", "PlayroomDuck", DuckPosition, Spots[1]);
+        var car = StripToy(camera, Spots[2], out var stripPicture, out var boxedCar);
+
+        var stepObject = new SceneObject("Step");
+        stepObject.SetActive(false);
+        var step = stepObject.AddComponent<ToyBoxStep>();
+        step.toys = [ball, duck, car];
+        step.stripToy = car;
+        step.stripPicture = stripPicture;
+        step.boxedStripToy = boxedCar;
+        step.box = box.Transform;
+        stepObject.AddComponent<HelperItem>().helperItem = step;
+        stepObject.SetActive(true);
+
+        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+
+    private static DragNDrop3SSimple FloorToy(string name, string sprite, Vector3 position, Vector3 spot)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        obj.Transform.LocalPosition = position;
+        SceneArt.Picture(Art + "PlayroomShadow", new Vector3(0f, -0.62f, 0f), ToyOrder - 1, parent: obj.Transform, name: "Shadow");
+        var picture = obj.AddComponent<SpriteRenderer>();
+        picture.Sprite = Content.Load<Sprite>("art/" + Art + sprite);
+        picture.SortingOrder = ToyOrder;
+        obj.AddComponent<CircleCollider>().Radius = ToyRadius;
+        var drag = obj.AddComponent<DragNDrop3SSimple>();
+        Dragging(drag, Spot(name, spot));
+        obj.SetActive(true);
+        return drag;
+    }
+
+    /// <summary>The settings every toy shares: raised while dragged, an aim on its spot, a bounce when picked up.</summary>
+    private static void Dragging(DragNDrop3SSimple drag, SceneObject spot)
+    {
+        drag._targetObject = spot;
+        drag._distanceToSuccessDrop = 1.6f;
+        drag._useRotation = false;
+        drag.useScaleEffect = true;
+        drag.otherSortingLayer = true;
+        drag.restoreOtherSortingOrder = true;
+        drag.onDragOrderLayer = DraggedOrder;
+        drag.showAim = true;
+        drag.aimSprite = Content.Load<Sprite>("art/" + Art + "PlayroomAim");
+    }
+
+    /// <summary>An empty mark in the box that the aim sits on; the toolkit shows it while a toy is carried.</summary>
+    private static SceneObject Spot(string toy, Vector3 position)
+    {
+        var spot = new SceneObject(toy + "Spot");
+        spot.Transform.LocalPosition = position;
+        spot.SetActive(false);
+        return spot;
+    }
+
+    private static DragNDropUI StripToy(Camera camera, Vector3 spot, out Image slotPicture, out SceneObject boxed)
+    {
+        var canvas = StripCanvas(camera);
+        var strip = Panel("Strip", canvas, new Vector2(0.5f, 1f), new Vector2(-240f, -140f), new Vector2(760f, 220f), "PlayroomStrip");
+        strip.Type = ImageType.Sliced;
+        strip.PreserveAspect = false;
+        strip.SceneObject.AddComponent<RectMask>();
+        var scroll = strip.SceneObject.AddComponent<ScrollView>();
+        scroll.Vertical = false;
+        var content = Rect("Content", strip.RectTransform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(720f, 200f));
+        content.Pivot = new Vector2(0f, 0.5f);
+        scroll.Content = content;
+
+        RectTransform? carSlot = null;
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = Panel("Slot" + i, content, new Vector2(0f, 0.5f), new Vector2(100f + 240f * i, 0f), new Vector2(190f, 190f), "PlayroomSlot");
+            carSlot ??= slot.RectTransform;
+        }
+
+        slotPicture = Panel("CarPicture", carSlot!, new Vector2(0.5f), Vector2.Zero, new Vector2(150f, 110f), "PlayroomCar");
+        slotPicture.RaycastTarget = false;
+
+        var copy = Rect("Car", carSlot!, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        copy.SceneObject.SetActive(false);
+        var worldSize = CanvasHeight / (2f * OrthographicSize);
+        copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
+        copy.SceneObject.AddComponent<SpriteRenderer>().SortingOrder = StripOrder + 1;
+        copy.SceneObject.AddComponent<CircleCollider>().Radius = ToyRadius;
+        var drag = copy.SceneObject.AddComponent<DragNDropUI>();
+        Dragging(drag, Spot("Car", spot));
+        drag._baseImage = slotPicture;
+        drag.ScrollRect = scroll;
+        copy.SceneObject.SetActive(true);
+
+        boxed = SceneArt.Picture(Art + "PlayroomCar", spot, ToyOrder, name: "BoxedCar").SceneObject;
+        boxed.SetActive(false);
+        return drag;
+    }
+
+    private static RectTransform StripCanvas(Camera camera)
+    {
+        var obj = new SceneObject("StripCanvas");
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 10f;
+        canvas.SortingOrder = StripOrder;
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1920f, CanvasHeight);
+        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
+        scaler.MatchWidthOrHeight = 1f;
+        obj.AddComponent<GraphicRayCaster>();
+        return canvas.RectTransform;
+    }
+
+    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite)
+    {
+        var image = Rect(name, parent, anchor, position, size).SceneObject.AddComponent<Image>();
+        image.Sprite = Content.Load<Sprite>("art/" + Art + sprite);
+        image.PreserveAspect = true;
+        return image;
+    }
+}
