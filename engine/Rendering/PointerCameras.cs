@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine.Rendering;
 
-namespace Engine.Physics;
+namespace Engine.Rendering;
 
 /// <summary>The camera through which pointer positions become world points when no caster names one.</summary>
 internal static class PointerCameras

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Core;
 
 /// <summary>
 /// One key of a <see cref="Curve"/>: a value at a time, with the slopes the curve leaves and enters it by.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Engine.UI;
+namespace Engine.Input;
 
 /// <summary>
 /// What a ray caster found under a pointer. Overlay hits come before all others; among them higher sorting order,

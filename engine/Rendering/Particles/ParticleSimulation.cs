@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 using Engine.Time;
 
 namespace Engine.Rendering;
@@ -10,7 +9,7 @@ internal sealed class ParticleSimulation : EngineSystem
     private static readonly ParticleSimulation Instance = new();
     private static readonly List<ParticleSystem> Systems = new(64);
 
-    static ParticleSimulation() => Runtime.Resetting += () =>
+    static ParticleSimulation() => WorldState.Resetting += () =>
     {
         foreach (var system in Systems)
             system.simulationSlot = -1;

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.Text;
 
 /// <summary>Where content sits in a box: text in its rectangle, children in a layout group.</summary>
 public enum BoxAlignment

@@ -19,7 +19,7 @@ public static class BundleCache
     private static readonly object Gate = new();
     private static readonly Dictionary<string, (long Length, DateTime Written)> Verified = new(StringComparer.Ordinal);
 
-    static BundleCache() => Runtime.Resetting += () =>
+    static BundleCache() => WorldState.Resetting += () =>
     {
         lock (Gate)
             Verified.Clear();

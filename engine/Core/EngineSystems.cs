@@ -1,13 +1,11 @@
-using Engine.Core;
-
-namespace Engine.Host;
+namespace Engine.Core;
 
 /// <summary>The registered engine systems. The world's reset removes them; each registers again on first use.</summary>
 public static class EngineSystems
 {
     private static EngineSystem[] systems = [];
 
-    static EngineSystems() => Runtime.Resetting += () => systems = [];
+    static EngineSystems() => WorldState.Resetting += () => systems = [];
 
     public static void Add(EngineSystem system)
     {

@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Core;
 
 /// <summary>How <see cref="Curve.Through"/> chooses the slopes at keys given only as times and values.</summary>
 public enum CurveInterpolation

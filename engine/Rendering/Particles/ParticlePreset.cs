@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 

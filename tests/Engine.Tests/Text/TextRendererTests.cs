@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 using Engine.Tests.Support;
 using Engine.Text;
-using Engine.UI;
 
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests.Text;
 
 public class TextRendererTests : EngineTest
 {

@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// The engine's world state: open scenes, the objects in them and the per-phase component lists.
 /// One world per process; the host resets it, and tests reset it between cases.
 /// </summary>
-public static class Runtime
+public static class WorldState
 {
     internal static readonly ComponentList UpdateList = new(0);
     internal static readonly ComponentList LateUpdateList = new(1);

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 
-namespace Engine.Tests.Animation;
+namespace Engine.Tests.Core;
 
 public class CurveTests
 {

@@ -13,7 +13,7 @@ internal static class SpriteNames
     private static Dictionary<string, string>? paths;
     private static string? indexedRoot;
 
-    static SpriteNames() => Runtime.Resetting += () =>
+    static SpriteNames() => WorldState.Resetting += () =>
     {
         paths = null;
         indexedRoot = null;

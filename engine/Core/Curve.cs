@@ -1,4 +1,4 @@
-namespace Engine.Animation;
+namespace Engine.Core;
 
 /// <summary>
 /// A float over time through keys, cubic between each pair (slopes from the keys' tangents). Before the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.UI;
+namespace Engine.Rendering;
 
 /// <summary>
 /// What a camera-mode canvas needs from its camera: projecting between screen and world. The rendering

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Text;
-using Engine.UI;
+using Engine.Rendering;
 
-namespace Engine.Rendering;
+namespace Engine.Text;
 
 /// <summary>
 /// Text standing in the world, sorted with the sprites by sorting layer and order. An em is

@@ -1,4 +1,4 @@
-namespace Engine.Host;
+namespace Engine.Core;
 
 /// <summary>
 /// An engine service stepped by the frame loop (input, physics, tweens, audio, rendering upkeep).

@@ -14,7 +14,7 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
     private readonly List<Texture> pages = [];
     private readonly List<ShelfPacker> packers = [];
 
-    static SpriteAtlas() => Runtime.Resetting += () => shared = null;
+    static SpriteAtlas() => WorldState.Resetting += () => shared = null;
 
     /// <summary>The atlas that content sprites are packed into.</summary>
     public static SpriteAtlas Shared => shared ??= new SpriteAtlas();

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.Input;
 
 /// <summary>Sorts hits nearest first, as <see cref="PointerHit"/> describes.</summary>
 internal sealed class PointerHitOrder : IComparer<PointerHit>

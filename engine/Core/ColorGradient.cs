@@ -1,6 +1,4 @@
-using Engine.Core;
-
-namespace Engine.Animation;
+namespace Engine.Core;
 
 /// <summary>
 /// Colours along 0..1, blended linearly between keys (alpha included). Before the first key the first

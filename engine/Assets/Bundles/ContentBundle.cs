@@ -14,7 +14,7 @@ public sealed class ContentBundle : EngineObject
     private readonly Dictionary<BundleEntry, EngineObject> made = new();
     private BundleArchive? archive;
 
-    static ContentBundle() => Runtime.Resetting += () => UnloadAll(true);
+    static ContentBundle() => WorldState.Resetting += () => UnloadAll(true);
 
     private ContentBundle(BundleArchive archive)
     {
