@@ -5,7 +5,7 @@ namespace Game.Scripts.Tovel;
 /// <summary>The signal that the child did something; subscribers stay across scenes until they remove themselves.</summary>
 public static class PlayerActivity
 {
-    static PlayerActivity() => Runtime.Resetting += () => PlayerActive = null;
+    static PlayerActivity() => WorldState.Resetting += () => PlayerActive = null;
 
     public static event Action? PlayerActive;
 

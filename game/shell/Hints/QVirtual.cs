@@ -14,7 +14,7 @@ public static class QVirtual
 
     private static int nextSweep = FirstSweep;
 
-    static QVirtual() => Runtime.Resetting += () =>
+    static QVirtual() => WorldState.Resetting += () =>
     {
         TweenQueue.Clear();
         nextSweep = FirstSweep;
