@@ -26,7 +26,7 @@ public sealed class ToyBoxScene : ISceneRecipe
     public static readonly Vector3 BoxPosition = new(4.3f, -1.9f, 0f);
 
     /// <summary>Where each toy settles in the box: ball, duck, car.</summary>
-    public static readonly Vector3[] Spots = [new(3.3f, -0.95f, 0f), new(4.3f, -0.85f, 0f), new(5.3f, -0.95f, 0f)];
+    public static readonly Vector3[] Spots = [new(3.3f, -0.65f, 0f), new(4.3f, -0.55f, 0f), new(5.3f, -0.65f, 0f)];
 
     private const string Art = "playroom/";
     private const int ToyOrder = 5;
@@ -51,7 +51,7 @@ public sealed class ToyBoxScene : ISceneRecipe
     {
         var camera = SceneArt.Camera(Wall);
         camera.OrthographicSize = OrthographicSize;
-        SceneArt.Picture(Art + "PlayroomWindow", new Vector3(1.6f, 2.3f, 0f), 1, 0.9f);
+        SceneArt.Picture(Art + "PlayroomWindow", new Vector3(4.3f, 2.6f, 0f), 1, 0.8f);
         SceneArt.Picture(Art + "PlayroomFloor", new Vector3(0f, -0.9f, 0f), 0);
         SceneArt.Picture(Art + "PlayroomRug", new Vector3(-3.9f, -3.0f, 0f), 1);
 
@@ -144,7 +144,10 @@ public sealed class ToyBoxScene : ISceneRecipe
         copy.SceneObject.SetActive(false);
         var worldSize = CanvasHeight / (2f * OrthographicSize);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
-        copy.SceneObject.AddComponent<SpriteRenderer>().SortingOrder = StripOrder + 1;
+        // The copy carries its picture from the start, so the aim is sized after it before the list image is copied over.
+        var picture = copy.SceneObject.AddComponent<SpriteRenderer>();
+        picture.Sprite = slotPicture.Sprite;
+        picture.SortingOrder = StripOrder + 1;
         copy.SceneObject.AddComponent<CircleCollider>().Radius = ToyRadius;
         var drag = copy.SceneObject.AddComponent<DragNDropUI>();
         Dragging(drag, Spot("Car", spot));
