@@ -104,6 +104,19 @@ public sealed class DragNDrop3SSimpleTests : DragTest
     }
 
     [Fact]
+    public void The_flight_onto_the_target_is_one_of_the_tweens_the_registry_stops_all_at_once()
+    {
+        var toy = Listened();
+        DragTo(Goal - new Vector3(0.9f, 0f, 0f));
+
+        QVirtual.KillAll();
+        Host.StepSeconds(1f);
+
+        Assert.DoesNotContain("ToTargetMoved", heard);
+        Assert.True(Target.ActiveSelf);
+    }
+
+    [Fact]
     public void In_tap_mode_of_game_mode_2_one_press_is_a_successful_drop_that_flies_the_toy_to_the_target()
     {
         AnalyticsManager.game_mode = 2;
