@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Scripts.Tovel;
 using Game.Tests.Support;
 using Morvek.Recipes;
+using Vorn_Tutorials;
 
 namespace Game.Tests.DragDrop;
 

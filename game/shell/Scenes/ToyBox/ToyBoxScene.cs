@@ -33,10 +33,11 @@ public sealed class ToyBoxScene : ISceneRecipe
     private const int DraggedOrder = 30;
     private const int StripOrder = 20;
 
-    /// <summary>The strip is laid out in units of a 1080-high screen, so its world size follows the camera alone.</summary>
-    private const float CanvasHeight = 1080f;
-
-    private const float OrthographicSize = 5f;
+    /// <summary>
+    /// The strip is laid out on a 1920 × 1080 canvas that expands to the window's shape; the camera always shows the
+    /// whole 16:9 view, so one canvas unit is the same world size on every shape.
+    /// </summary>
+    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
 
     private static readonly Color Wall = Color.FromBytes(0xFF, 0xF1, 0xD6);
 
@@ -50,7 +51,6 @@ public sealed class ToyBoxScene : ISceneRecipe
     public void Build(Scene scene)
     {
         var camera = SceneArt.Camera(Wall);
-        camera.OrthographicSize = OrthographicSize;
         SceneArt.Picture(Art + "PlayroomWindow", new Vector3(4.3f, 2.6f, 0f), 1, 0.8f);
         SceneArt.Picture(Art + "PlayroomFloor", new Vector3(0f, -0.9f, 0f), 0);
         SceneArt.Picture(Art + "PlayroomRug", new Vector3(-3.9f, -3.0f, 0f), 1);
@@ -142,7 +142,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
         var copy = Rect("Car", carSlot!, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         copy.SceneObject.SetActive(false);
-        var worldSize = CanvasHeight / (2f * OrthographicSize);
+        var worldSize = CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
         // The copy carries its picture from the start, so the aim is sized after it before the list image is copied over.
         var picture = copy.SceneObject.AddComponent<SpriteRenderer>();
@@ -171,9 +171,8 @@ public sealed class ToyBoxScene : ISceneRecipe
         canvas.SortingOrder = StripOrder;
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(1920f, CanvasHeight);
-        scaler.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
-        scaler.MatchWidthOrHeight = 1f;
+        scaler.ReferenceResolution = CanvasSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
         obj.AddComponent<GraphicRayCaster>();
         return canvas.RectTransform;
     }

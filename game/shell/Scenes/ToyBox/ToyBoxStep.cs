@@ -3,13 +3,14 @@ using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Scripts.Tovel;
+using Vorn_Tutorials;
 
 namespace Morvek.Recipes;
 
 /// <summary>
 /// The toy box's one step: put every toy into the box. It wants hints as soon as it starts, counts picking a toy up
-/// as activity, hints at the next toy still out, puts one toy away by itself when the hints are used up, and is done
-/// when all are in. The strip's toy leaves its slot empty while it is out and shows in the box once it lands.
+/// as activity, hints at the next toy still out (it bounces, and the finger carries it to its spot in the box), puts
+/// one toy away by itself when the hints are used up, and is done when all are in. The strip's toy leaves its slot empty while it is out and shows in the box once it lands.
 /// </summary>
 public sealed class ToyBoxStep : Component, IHelperItem
 {
@@ -27,8 +28,14 @@ public sealed class ToyBoxStep : Component, IHelperItem
     /// <summary>Bounces each time a toy lands.</summary>
     public Transform? box;
 
+    /// <summary>Seconds the finger takes to carry a toy to the box.</summary>
+    public float hintDragSeconds = 1.4f;
+
     [NonSerialized]
     private readonly HashSet<DragNDrop3SSimple> putAway = [];
+
+    [NonSerialized]
+    private FingerTutorial? hint;
 
     [NonSerialized]
     private Action? pickedUp;
@@ -73,14 +80,22 @@ public sealed class ToyBoxStep : Component, IHelperItem
 
     public void ShowTip()
     {
-        if (NextToy is { } toy)
-            toy.ScaleEffect(toy.SceneObject, 2);
+        if (NextToy is not { } toy || !toy.TargetObject)
+            return;
+        toy.ScaleEffect(toy.SceneObject, 2);
+        StopTip();
+        if (!EngineObject.IsAlive(FingerManager.fingerTemplate))
+            FingerManager.Init();
+        hint = new FingerTutorial(new DragNDrop(toy.Transform.Position, toy.TargetObject!.Transform.Position, hintDragSeconds));
+        hint.Play();
     }
 
     public void OnRestoreHelper() => RestoreHelper?.Invoke();
 
     public void StopTip()
     {
+        hint?.Stop();
+        hint = null;
     }
 
     /// <summary>Puts the last toy still out into the box.</summary>
@@ -124,6 +139,7 @@ public sealed class ToyBoxStep : Component, IHelperItem
 
     protected override void OnDisable()
     {
+        StopTip();
         foreach (var toy in toys)
         {
             toy.StartDrag -= pickedUp;
