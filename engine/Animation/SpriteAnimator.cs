@@ -10,14 +10,11 @@ namespace Engine.Animation;
 /// addressed by name or by id (<see cref="AnimationIds.Of"/>). When its object is deactivated it starts
 /// again from the default states and parameter values the next time it is enabled.
 /// </summary>
-public sealed class SpriteAnimator : Component, IRegistered
+public sealed class SpriteAnimator : Component
 {
     private AnimationController? controller;
     private float speed = 1f;
     private AnimationTimeMode timeMode;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     [NonSerialized]
     private PreparedController? prepared;
@@ -69,12 +66,6 @@ public sealed class SpriteAnimator : Component, IRegistered
     public IReadOnlyList<AnimationClip> Clips => EngineObject.IsAlive(controller) ? controller!.Clips : [];
 
     public int LayerCount => EnsureRuntime() ? layers.Length : 0;
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
-    }
 
     /// <summary>Jumps a layer to a state at a normalised time (0 the start, 1 the end of one play).</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f) => Play(AnimationIds.Of(stateName), layer, normalizedTime, stateName);

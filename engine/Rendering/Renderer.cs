@@ -8,14 +8,11 @@ namespace Engine.Rendering;
 /// some camera sees it. Once a frame, when a camera sees it, the engine asks it to <see cref="Emit"/> its
 /// triangles. Subclasses that override <see cref="OnEnable"/> or <see cref="OnDisable"/> call the base.
 /// </summary>
-public abstract class Renderer : Component, IRegistered
+public abstract class Renderer : Component
 {
     private int sortingLayerId;
     private int sortingOrder;
     private MaskInteraction maskInteraction;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     [NonSerialized]
     private bool visible;
@@ -57,12 +54,6 @@ public abstract class Renderer : Component, IRegistered
 
     /// <summary>True while some camera saw it in the last frame built.</summary>
     public bool IsVisible => visible;
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
-    }
 
     /// <summary>False while there is nothing to draw (no sprite, no text); such a renderer is never visible.</summary>
     protected internal virtual bool HasContent => true;
