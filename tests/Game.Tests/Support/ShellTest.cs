@@ -21,10 +21,6 @@ public abstract class ShellTest : GameTest
 {
     private readonly IReadOnlyList<Assembly> assemblies = TypeRegistry.Assemblies;
 
-    /// <summary>The assemblies the app looks for start-up hooks in, less the app itself.</summary>
-    protected static readonly Assembly[] GameAssemblies =
-        [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(ProjectInformation).Assembly];
-
     /// <summary>The repository's content folder.</summary>
     protected static string RepositoryContent { get; } = FindContent();
 
@@ -51,10 +47,7 @@ public abstract class ShellTest : GameTest
     /// <summary>Registers the game's scenes as the app does and starts in the scene, running the start-up hooks.</summary>
     protected void Boot(string first)
     {
-        GameContent.Register(Host.Registry);
-        FrameworkContent.Register(Host.Registry);
-        TypeRegistry.Assemblies = GameAssemblies;
-        Host.Start(first, GameAssemblies);
+        Host.Start(first, GameContent.Wire(Host.Registry));
     }
 
     /// <summary>Writes a clip of silence into the test's content and makes it findable by name among the shared clips.</summary>
