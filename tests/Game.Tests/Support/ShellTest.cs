@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Morvek.Recipes;
 using Vorn;
 using Vorn.Localization;
+using TestSupport;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Support;
@@ -22,7 +23,7 @@ public abstract class ShellTest : GameTest
     private readonly IReadOnlyList<Assembly> assemblies = TypeRegistry.Assemblies;
 
     /// <summary>The repository's content folder.</summary>
-    protected static string RepositoryContent { get; } = FindContent();
+    protected static string RepositoryContent => Repository.Content;
 
     protected static string Active => SceneDirector.ActiveScene?.Name ?? "-";
 
@@ -69,16 +70,5 @@ public abstract class ShellTest : GameTest
     {
         TypeRegistry.Assemblies = assemblies;
         base.Dispose();
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        }
-
-        throw new DirectoryNotFoundException("ShellTest | the repository's content folder was not found above " + AppContext.BaseDirectory);
     }
 }
