@@ -13,8 +13,6 @@ namespace Engine.Animation;
 public sealed class SpriteAnimator : Component
 {
     private AnimationController? controller;
-    private float speed = 1f;
-    private AnimationTimeMode timeMode;
 
     [NonSerialized]
     private PreparedController? prepared;
@@ -50,17 +48,9 @@ public sealed class SpriteAnimator : Component
     }
 
     /// <summary>Multiplies the speed of every state; 0 holds the pose.</summary>
-    public float Speed
-    {
-        get => speed;
-        set => speed = value;
-    }
+    public float Speed { get; set; } = 1f;
 
-    public AnimationTimeMode TimeMode
-    {
-        get => timeMode;
-        set => timeMode = value;
-    }
+    public AnimationTimeMode TimeMode { get; set; }
 
     /// <summary>The controller's clips, each with its name and length; empty without a controller.</summary>
     public IReadOnlyList<AnimationClip> Clips => EngineObject.IsAlive(controller) ? controller!.Clips : [];
@@ -181,7 +171,7 @@ public sealed class SpriteAnimator : Component
     {
         if (!EnsureRuntime())
             return;
-        var delta = (timeMode == AnimationTimeMode.Unscaled ? unscaledDelta : scaledDelta) * speed;
+        var delta = (TimeMode == AnimationTimeMode.Unscaled ? unscaledDelta : scaledDelta) * Speed;
         var current = layers;
         for (var i = 0; i < current.Length; i++)
         {

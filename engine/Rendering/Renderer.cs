@@ -11,8 +11,6 @@ namespace Engine.Rendering;
 public abstract class Renderer : Component
 {
     private int sortingLayerId;
-    private int sortingOrder;
-    private MaskInteraction maskInteraction;
 
     [NonSerialized]
     private bool visible;
@@ -36,18 +34,10 @@ public abstract class Renderer : Component
         set => sortingLayerId = SortingLayers.ResolveName(value, this);
     }
 
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
     /// <summary>Whether sprite masks cut it, and which way.</summary>
-    public MaskInteraction MaskInteraction
-    {
-        get => maskInteraction;
-        set => maskInteraction = value;
-    }
+    public MaskInteraction MaskInteraction { get; set; }
 
     /// <summary>The world box around what the renderer draws.</summary>
     public abstract Bounds Bounds { get; }

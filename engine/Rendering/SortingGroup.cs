@@ -16,7 +16,6 @@ public sealed class SortingGroup : Component
     private static readonly SortingGroup[] Chain = new SortingGroup[16];
 
     private int sortingLayerId;
-    private int sortingOrder;
 
     static SortingGroup() => WorldState.Resetting += Groups.Clear;
 
@@ -33,11 +32,7 @@ public sealed class SortingGroup : Component
         set => sortingLayerId = SortingLayers.ResolveName(value, this);
     }
 
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
     /// <summary>True while any group is enabled; without one the frame skips looking for them.</summary>
     internal static bool AnyEnabled
