@@ -15,14 +15,20 @@ public static class GameContent
     public static IReadOnlyList<Assembly> Assemblies { get; } =
         [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(GameContent).Assembly];
 
-    /// <summary>Adds the shell's scenes the registry does not hold yet, so scenes registered before this call are kept.</summary>
+    /// <summary>
+    /// Registers the shell's templates, and adds the shell's scenes the registry does not hold yet, so scenes
+    /// registered before this call are kept.
+    /// </summary>
     public static SceneRegistry Register(SceneRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        FingerPrefab.Register();
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
+        Add(registry, new FingerTestScene());
+        Add(registry, new FingerGalleryScene());
         return registry;
     }
 

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -56,6 +57,7 @@ public sealed class StandInScene : ISceneRecipe
         var button = new SceneObject("MapButton");
         button.Transform.LocalPosition = MapButtonPosition;
         new ButtonPiece(new PicturePiece("map/MapButtonToMap") { Order = 20, Name = "Face" }, MapButtonRadius).Around(button);
+        SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         if (IsStory)
             button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;
