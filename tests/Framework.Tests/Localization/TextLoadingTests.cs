@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
 using Framework.Tests.Support;
-using TestSupport;
 using Vorn;
 using Vorn.Localization;
 using Vorn.SceneManagement;

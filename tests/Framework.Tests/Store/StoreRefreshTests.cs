@@ -4,7 +4,6 @@ using Engine.Platform;
 using Engine.Serialization;
 using Engine.Storage;
 using Framework.Tests.Support;
-using TestSupport;
 using Vorn;
 using Vorn.AppStore;
 using Vorn.Localization;

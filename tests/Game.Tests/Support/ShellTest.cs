@@ -1,15 +1,11 @@
-using System.Numerics;
 using System.Reflection;
 using Engine.Assets;
 using Engine.Audio;
-using Engine.Input;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Scenes;
 using Morvek.Recipes;
 using Vorn;
 using Vorn.Localization;
-using TestSupport;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Support;
