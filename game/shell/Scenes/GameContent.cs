@@ -6,8 +6,9 @@ using Vorn;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// How the game is put together at start, the same for the app and the tests: its scenes in build order and the
-/// assemblies its start-up hooks, scene offers and developer-menu extensions are looked for in.
+/// How the game is put together at start, the same for the app and the tests: its scenes in build order (its
+/// developer scenes among them), its shared content, and the assemblies its start-up hooks, scene offers and
+/// developer-menu extensions are looked for in.
 /// </summary>
 public static class GameContent
 {
@@ -16,7 +17,7 @@ public static class GameContent
         [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(GameContent).Assembly];
 
     /// <summary>
-    /// Registers the shell's templates, and adds the shell's scenes the registry does not hold yet, so scenes
+    /// Registers the shell's templates and data assets, and adds the shell's scenes the registry does not hold yet, so scenes
     /// registered before this call are kept.
     /// </summary>
     public static SceneRegistry Register(SceneRegistry registry)
@@ -29,6 +30,8 @@ public static class GameContent
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
+        Add(registry, new PaintingDemoScene());
+        PaintingContent.Register();
         return registry;
     }
 
