@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -55,13 +54,7 @@ public sealed class LeavingTheSceneTests : GameTest
         step!.Start();
         Host.StepSeconds(6.5f);
         Assert.Equal(["show 6"], step.Journal);
-        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(-2f, 0f, 0f));
-        InputInjection.Press(new Vector2(screen.X, screen.Y));
-        Host.Step();
-        InputInjection.Move(new Vector2(screen.X, screen.Y + 100f));
-        Host.Step(5);
-        InputInjection.Release(new Vector2(screen.X, screen.Y + 100f));
-        Host.Step();
+        Host.Drag(new Vector3(-2f, 0f, 0f), new Vector3(-2f, 1.5f, 0f), 5);
         Assert.False(toy!.IsDragging);
 
         SceneDirector.LoadScene("Calm");

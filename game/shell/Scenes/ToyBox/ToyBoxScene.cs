@@ -45,20 +45,17 @@ public sealed class ToyBoxScene : ISceneRecipe
 
     public int BuildIndex => -1;
 
-    /// <summary>The strip's slot that holds the car, in canvas units from the top centre of the screen.</summary>
-    public static Vector2 CarSlot { get; } = new(-420f, -140f);
-
     public void Build(Scene scene)
     {
         var camera = SceneArt.Camera(Wall);
-        SceneArt.Picture(Art + "PlayroomWindow", new Vector3(4.3f, 2.6f, 0f), 1, 0.8f);
-        SceneArt.Picture(Art + "PlayroomFloor", new Vector3(0f, -0.9f, 0f), 0);
-        SceneArt.Picture(Art + "PlayroomRug", new Vector3(-3.9f, -3.0f, 0f), 1);
+        new PicturePiece(Art + "PlayroomWindow") { At = new(4.3f, 2.6f, 0f), Order = 1, Scale = 0.8f }.Build();
+        new PicturePiece(Art + "PlayroomFloor") { At = new(0f, -0.9f, 0f) }.Build();
+        new PicturePiece(Art + "PlayroomRug") { At = new(-3.9f, -3.0f, 0f), Order = 1 }.Build();
 
         var box = new SceneObject("ToyBox");
         box.Transform.LocalPosition = BoxPosition;
-        SceneArt.Picture(Art + "PlayroomBoxBack", new Vector3(0f, 1.05f, 0f), 3, parent: box.Transform, name: "Back");
-        SceneArt.Picture(Art + "PlayroomBoxFront", Vector3.Zero, 8, parent: box.Transform, name: "Front");
+        new PicturePiece(Art + "PlayroomBoxBack") { At = new(0f, 1.05f, 0f), Order = 3, Name = "Back" }.Build(box.Transform);
+        new PicturePiece(Art + "PlayroomBoxFront") { Order = 8, Name = "Front" }.Build(box.Transform);
 
         var ball = FloorToy("Ball", "PlayroomBall", BallPosition, Spots[0]);
         var duck = FloorToy("Duck", "PlayroomDuck", DuckPosition, Spots[1]);
@@ -83,7 +80,7 @@ public sealed class ToyBoxScene : ISceneRecipe
         var obj = new SceneObject(name);
         obj.SetActive(false);
         obj.Transform.LocalPosition = position;
-        SceneArt.Picture(Art + "PlayroomShadow", new Vector3(0f, -0.62f, 0f), ToyOrder - 1, parent: obj.Transform, name: "Shadow");
+        new PicturePiece(Art + "PlayroomShadow") { At = new(0f, -0.62f, 0f), Order = ToyOrder - 1, Name = "Shadow" }.Build(obj.Transform);
         var picture = obj.AddComponent<SpriteRenderer>();
         picture.Sprite = Content.Load<Sprite>("art/" + Art + sprite);
         picture.SortingOrder = ToyOrder;
@@ -120,27 +117,27 @@ public sealed class ToyBoxScene : ISceneRecipe
     private static DragNDropUI StripToy(Camera camera, Vector3 spot, out Image slotPicture, out SceneObject boxed)
     {
         var canvas = StripCanvas(camera);
-        var strip = Panel("Strip", canvas, new Vector2(0.5f, 1f), new Vector2(-240f, -140f), new Vector2(760f, 220f), "PlayroomStrip");
+        var strip = new ImagePiece(new RectPiece("Strip") { Anchor = new(0.5f, 1f), Position = new(-240f, -140f), Size = new(760f, 220f) }, Art + "PlayroomStrip").Build(canvas);
         strip.Type = ImageType.Sliced;
         strip.PreserveAspect = false;
         strip.SceneObject.AddComponent<RectMask>();
         var scroll = strip.SceneObject.AddComponent<ScrollView>();
         scroll.Vertical = false;
-        var content = Rect("Content", strip.RectTransform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(720f, 200f));
+        var content = new RectPiece("Content") { Anchor = new(0f, 0.5f), Position = new(20f, 0f), Size = new(720f, 200f) }.Build(strip.RectTransform);
         content.Pivot = new Vector2(0f, 0.5f);
         scroll.Content = content;
 
         RectTransform? carSlot = null;
         for (var i = 0; i < 3; i++)
         {
-            var slot = Panel("Slot" + i, content, new Vector2(0f, 0.5f), new Vector2(100f + 240f * i, 0f), new Vector2(190f, 190f), "PlayroomSlot");
+            var slot = new ImagePiece(new RectPiece("Slot" + i) { Anchor = new(0f, 0.5f), Position = new(100f + 240f * i, 0f), Size = new(190f, 190f) }, Art + "PlayroomSlot").Build(content);
             carSlot ??= slot.RectTransform;
         }
 
-        slotPicture = Panel("CarPicture", carSlot!, new Vector2(0.5f), Vector2.Zero, new Vector2(150f, 110f), "PlayroomCar");
+        slotPicture = new ImagePiece(new RectPiece("CarPicture") { Size = new(150f, 110f) }, Art + "PlayroomCar").Build(carSlot!);
         slotPicture.RaycastTarget = false;
 
-        var copy = Rect("Car", carSlot!, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var copy = new RectPiece("Car").Build(carSlot!);
         copy.SceneObject.SetActive(false);
         var worldSize = CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
@@ -155,7 +152,7 @@ public sealed class ToyBoxScene : ISceneRecipe
         drag.ScrollRect = scroll;
         copy.SceneObject.SetActive(true);
 
-        boxed = SceneArt.Picture(Art + "PlayroomCar", spot, ToyOrder, name: "BoxedCar").SceneObject;
+        boxed = new PicturePiece(Art + "PlayroomCar") { At = spot, Order = ToyOrder, Name = "BoxedCar" }.Build().SceneObject;
         boxed.SetActive(false);
         return drag;
     }
@@ -175,22 +172,5 @@ public sealed class ToyBoxScene : ISceneRecipe
         scaler.MatchMode = ScreenMatchMode.Expand;
         obj.AddComponent<GraphicRayCaster>();
         return canvas.RectTransform;
-    }
-
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    private static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite)
-    {
-        var image = Rect(name, parent, anchor, position, size).SceneObject.AddComponent<Image>();
-        image.Sprite = Content.Load<Sprite>("art/" + Art + sprite);
-        image.PreserveAspect = true;
-        return image;
     }
 }
