@@ -5,7 +5,7 @@ using Engine.Desktop.Diagnostics;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
-using Vorn;
+using Morvek.Recipes;
 using WobboTown;
 
 // Exit codes: 0 a normal end, 1 the game cannot start here, 2 a wrong command line, 3 a crash.
@@ -23,12 +23,8 @@ if (options.Version)
     return 0;
 }
 
-// Start-up hooks, scene offers and developer-menu extensions are looked for in these alone.
-System.Reflection.Assembly[] gameAssemblies =
-    [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
-TypeRegistry.Assemblies = gameAssemblies;
-
-var registry = DeveloperScenes.Register(SceneList.Create());
+var registry = DeveloperScenes.Register(new SceneRegistry());
+var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
 var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
 if (options.Help)
 {
@@ -55,11 +51,7 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
     return 1;
 }
 
-// A chosen scene comes after the same start as a normal run: the start scene, then the loader's first transition.
-var first = SceneList.FirstScene(registry);
-if (options.Scene is not null && options.Scene != first)
-    VornSettings.settings.first_scene_name = options.Scene;
-
+var first = GameContent.StartIn(registry, options.Scene);
 using var log = LogFile.Open(AppFolders.State);
 Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
 SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);

@@ -65,16 +65,6 @@ public class GiftChestTests : GameTest
         }
     }
 
-    private void Tap(Button button)
-    {
-        var rect = (RectTransform)button.Transform;
-        var point = rect.LocalToScreen(rect.Rect.Center);
-        InputInjection.Press(point);
-        Host.Step();
-        InputInjection.Release(point);
-        Host.Step();
-    }
-
     [Fact]
     public void The_first_start_shows_the_chest_and_pays_fifty_tickets_into_the_saved_wallet_before_the_menu_goes_on()
     {
@@ -90,7 +80,7 @@ public class GiftChestTests : GameTest
         Host.StepSeconds(2.05f);
         Assert.True(PlayButton.SceneObject.ActiveSelf);
 
-        Tap(PlayButton);
+        Host.Tap((RectTransform)PlayButton.Transform);
         Assert.False(PlayButton.SceneObject.ActiveSelf);
         Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
         Assert.False(Preferences.HasKey(FirstStartBonus.KEY));
@@ -157,7 +147,7 @@ public class GiftChestTests : GameTest
         Host.Start("Menu");
         Host.Step(2);
         Host.StepSeconds(2.05f);
-        Tap(PlayButton);
+        Host.Tap((RectTransform)PlayButton.Transform);
         Host.StepSeconds(3f);
 
         SceneDirector.LoadScene("Elsewhere");
@@ -175,9 +165,9 @@ public class GiftChestTests : GameTest
         Host.Step(2);
         var body = Open.buttonChest!;
 
-        Tap(body);
+        Host.Tap((RectTransform)body.Transform);
         Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
-        Tap(body);
+        Host.Tap((RectTransform)body.Transform);
         Host.StepSeconds(2.05f);
 
         Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));

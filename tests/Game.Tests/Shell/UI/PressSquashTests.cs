@@ -23,13 +23,12 @@ public sealed class PressSquashTests : GameTest
     public PressSquashTests()
     {
         SilentSounds.Add(ContentFolder, 1f, Click);
+        WriteContent("art/test/Ball.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><circle cx='50' cy='50' r='45' fill='#FFD84D'/></svg>");
         Host.Start();
         SceneArt.Camera(Color.White);
-        var obj = new SceneObject("Button");
-        obj.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        button = SceneArt.Tappable(obj, 1f);
+        button = new ButtonPiece(new PicturePiece("test/Ball") { Scale = 2f, Name = "Button" }, 1f).Build();
         button.OnClick.AddListener(() => clicks.Add("click"));
-        squash = obj.GetComponent<PressSquash>()!;
+        squash = button.GetComponent<PressSquash>()!;
         Host.Step();
     }
 
