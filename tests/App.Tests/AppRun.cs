@@ -76,7 +76,15 @@ public sealed class AppRun : IDisposable
     public (int ExitCode, string Output, string Errors) RunOnVirtualDisplay(params string[] arguments)
     {
         using var display = new VirtualDisplay();
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["ALSOFT_DRIVERS"] = "null", ["SDL_AUDIODRIVER"] = "dummy" };
+        // Mesa's software drawing can hang at exit on a busy machine, joining its own drawing threads; with
+        // LP_NUM_THREADS=0 it draws on the game's thread and has none to join.
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["ALSOFT_DRIVERS"] = "null",
+            ["SDL_AUDIODRIVER"] = "dummy",
+            ["LP_NUM_THREADS"] = "0",
+        };
         return Run(environment, arguments);
     }
 
