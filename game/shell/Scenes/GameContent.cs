@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace Morvek.Recipes;
 
-/// <summary>What the game shell ships for the app to register at start: its scenes.</summary>
+/// <summary>What the game shell ships for the app to register at start: its scenes, the shops among them.</summary>
 public static class GameContent
 {
     /// <summary>Adds the shell's scenes the registry does not hold yet, so scenes registered before this call are kept.</summary>
@@ -11,6 +11,8 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(registry);
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
+        foreach (var look in ShopLook.All())
+            Add(registry, new ShopScene(look));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         return registry;
