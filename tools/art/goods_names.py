@@ -90,3 +90,12 @@ NAMES = {
     "garlic_bulb": ("garlic", "чеснок"), "chilli_pepper": ("a chilli pepper", "перец чили"), "red_paprika": ("a red pepper", "красный перец"),
     "olives_jar": ("olives", "оливки"), "pineapple_can": ("pineapple", "ананас"),
 }
+
+# A heap says what a parent sees in the crate.
+HEAP_NAMES = {
+    "apple": ("apples", "яблоки"), "banana": ("bananas", "бананы"), "pear": ("pears", "груши"), "orange": ("oranges", "апельсины"),
+    "lemon": ("lemons", "лимоны"), "grapes": ("grapes", "виноград"), "carrot": ("carrots", "морковка"), "tomato": ("tomatoes", "помидоры"),
+    "cucumber": ("cucumbers", "огурцы"), "potato": ("potatoes", "картошка"), "onion": ("onions", "лук"), "cabbage": ("cabbages", "капуста"),
+    "milk": ("bottles of milk", "бутылки молока"), "juice": ("cartons of juice", "пакеты сока"), "water": ("bottles of water", "бутылки воды"),
+    "lemonade": ("bottles of lemonade", "бутылки лимонада"),
+}

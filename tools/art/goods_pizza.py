@@ -3,7 +3,7 @@ from goods_draw import *
 
 
 def mozzarella_ball():
-    return shadow(60) + circle(100, 130, 58, WHITE) + path("M70 80 Q100 60 130 80 Q100 96 70 80 Z", "#E8F4FF", 5) + shine("M62 112 Q64 94 78 86")
+    return shadow(70) + path("M24 120 L176 120 Q172 188 100 188 Q28 188 24 120 Z", SKY) + circle(100, 104, 54, WHITE) + path("M24 120 L176 120 Q172 188 100 188 Q28 188 24 120 Z", SKY) + shine("M66 92 Q70 72 86 64")
 
 
 def parmesan_wedge():

@@ -20,7 +20,7 @@ import goods_pizza as pizza  # noqa: E402
 import goods_toys as toys  # noqa: E402
 import goods_scenery as scenery  # noqa: E402
 from goods_draw import svg, GREEN, BLUE, RED, ORANGE, YELLOW, PINK, LILAC, WOOD, STEEL, SKY, WHITE, CREAM  # noqa: E402
-from goods_names import NAMES  # noqa: E402
+from goods_names import HEAP_NAMES, NAMES  # noqa: E402
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -195,7 +195,7 @@ def make_shop(shop):
     write(f"art/shops/{folder}/Checkout{tag}.svg", scenery.checkout(theme))
     write(f"art/shops/{folder}/ShelfTutorial{tag}.svg", scenery.tutorial_shelf(theme))
     write(f"Data/Shelves/{tag}.json", json.dumps({"shelves": records}, indent=1, ensure_ascii=False) + "\n")
-    return [good for template in shop["templates"] for good, _ in template[4]]
+    return [good for template in shop["templates"] for good, _ in template[4]], [h.rsplit("/", 1)[1] for r in records for h in r["heaps"]]
 
 
 def make_pizza_database():
@@ -221,9 +221,11 @@ def make_pizza_database():
 
 
 def main():
-    names = []
+    names, heaps = [], []
     for shop in SHOPS:
-        names += make_shop(shop)
+        goods, shop_heaps = make_shop(shop)
+        names += goods
+        heaps += shop_heaps
     duplicates = {n for n in names if names.count(n) > 1}
     if duplicates:
         sys.exit("make-goods | sprite names repeat: " + ", ".join(sorted(duplicates)))
@@ -235,6 +237,9 @@ def main():
     write("art/shops/ListOkButton.svg", scenery.ok_button())
     make_pizza_database()
     voices = {voice_id(n): {"en": NAMES[n][0], "ru": NAMES[n][1]} for n in names}
+    for heap in heaps:
+        en, ru = HEAP_NAMES.get(heap[:-len("_heap")], NAMES[heap[:-len("_heap")]])
+        voices[heap] = {"en": en, "ru": ru}
     write("voices/goods.json", json.dumps(dict(sorted(voices.items(), key=lambda kv: _order(kv[0]))), indent=1, ensure_ascii=False) + "\n")
     print("make-goods | %d goods in %d shops" % (len(names), len(SHOPS)))
 

@@ -11,15 +11,24 @@ public sealed partial class PizzasDatabase
         public IngredientGroup ingredientGroup;
 
         /// <summary>The icon on the choice panel.</summary>
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonIgnore]
         public Sprite? sprite;
 
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonPropertyName("sprite")]
+        public string spriteArt = string.Empty;
+
+        [JsonIgnore]
         public Sprite? spriteOnPizza;
 
+        [JsonPropertyName("spriteOnPizza")]
+        public string spriteOnPizzaArt = string.Empty;
+
         /// <summary>The good on the pizza shop's shelf.</summary>
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonIgnore]
         public Sprite? spriteOnShelf;
+
+        [JsonPropertyName("spriteOnShelf")]
+        public string spriteOnShelfArt = string.Empty;
 
         public string phase = string.Empty;
     }

@@ -20,11 +20,17 @@ public sealed partial class PizzasDatabase
         [JsonIgnore]
         public PizzaDoughForm? dought;
 
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonIgnore]
         public Sprite? menuIcon;
 
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonPropertyName("menuIcon")]
+        public string menuIconArt = string.Empty;
+
+        [JsonIgnore]
         public Sprite? menuIcon2;
+
+        [JsonPropertyName("menuIcon2")]
+        public string menuIcon2Art = string.Empty;
 
         public Ingridient[] ingridients = [];
 

@@ -7,13 +7,22 @@ public sealed partial class PizzasDatabase
     [Serializable]
     public sealed class PizzaDoughForm
     {
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonIgnore]
         public Sprite? doughSprite;
 
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonPropertyName("doughSprite")]
+        public string doughSpriteArt = string.Empty;
+
+        [JsonIgnore]
         public Sprite? doughFrySprite;
 
-        [JsonConverter(typeof(SpritePathConverter))]
+        [JsonPropertyName("doughFrySprite")]
+        public string doughFrySpriteArt = string.Empty;
+
+        [JsonIgnore]
         public Sprite? sauceSprite;
+
+        [JsonPropertyName("sauceSprite")]
+        public string sauceSpriteArt = string.Empty;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Engine.Assets;
 
 /// <summary>
@@ -18,6 +17,7 @@ public sealed partial class PizzasDatabase : DataAsset
 
     protected override void OnLoaded()
     {
+        LoadPictures();
         foreach (var pizza in pizzas)
             pizza.InitDought(this);
     }

@@ -21,9 +21,7 @@ public sealed partial class PlaygroundController
             {
                 var tutorial = shelfTutorial.Transform;
                 tutorial.Position = new Vector3(lastShelvePosition, tutorial.Position.Y, 0f);
-                var sprite = shelfTutorial.Sprite!;
-                var drawn = shelfTutorial.Bounds.Size.X;
-                lastShelvePosition += sprite.Bounds.Size.X < drawn ? drawn : sprite.Bounds.Size.X - SupermarketUtil.ShelfOverlap;
+                lastShelvePosition += SupermarketUtil.Width(shelfTutorial.Sprite!.Bounds.Size.X, shelfTutorial.Bounds.Size.X);
             }
             else
             {

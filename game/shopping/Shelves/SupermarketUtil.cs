@@ -11,6 +11,8 @@ public static class SupermarketUtil
     /// <summary>Neighbouring shelves overlap by this much, so their side posts meet.</summary>
     public const float ShelfOverlap = 1.65f;
 
+    private const float ScaleTolerance = 0.001f;
+
     /// <summary>Positions among the random shelves copied to the end of the shop, in order; the last shelf copies position 0 again.</summary>
     private static readonly int[] ExtraShelfSources = [1, 4, 7, 10, 13, 0];
 
@@ -81,10 +83,11 @@ public static class SupermarketUtil
     {
         var renderer = shelf.spriteRenderer ?? shelf.GetComponent<SpriteRenderer>();
         var sprite = renderer?.Sprite ?? throw new InvalidOperationException("SupermarketUtil.Width | shelf sprite == null | shelf = " + shelf.Name);
-        var own = sprite.Bounds.Size.X;
-        var drawn = renderer.Bounds.Size.X;
-        return own < drawn ? drawn : own - ShelfOverlap;
+        return Width(sprite.Bounds.Size.X, renderer.Bounds.Size.X);
     }
+
+    /// <summary>The same measure from a picture's own width and its drawn width; float noise does not count as a scale.</summary>
+    public static float Width(float own, float drawn) => own + ScaleTolerance < drawn ? drawn : own - ShelfOverlap;
 
     private static ShelfController Copy(ShelfController source, List<ShelfController> shelves, Transform shelvesGroup, float x, Transform first)
     {
