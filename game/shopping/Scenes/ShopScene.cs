@@ -33,8 +33,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        SortingLayers.Define("Back", SortingLayers.DefaultName, "Middle", "interface");
-        Layers.Define(GoodsTemplate.TouchableLayer, "touchable");
+        DefineLayers();
         SceneArt.Camera(look.Background);
 
         var shoppingGame = new SceneObject("ShoppingGame");
@@ -64,6 +63,13 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
         MapButton();
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+
+    /// <summary>The shop's sorting layers back to front, and the layer of what the child taps.</summary>
+    public static void DefineLayers()
+    {
+        SortingLayers.Define("Back", SortingLayers.DefaultName, "Middle", "interface");
+        Layers.Define(GoodsTemplate.TouchableLayer, "touchable");
     }
 
     private void Scenery(Transform shop)

@@ -50,6 +50,7 @@ public abstract class ShopFixture : GameTest
     /// <summary>A controller over the catalogue with a shelf row from x = 0, five task slots and the good template.</summary>
     protected static PlaygroundController Controller(MarketShelves catalogue, int winRate = 6)
     {
+        ShopScene.DefineLayers();
         var root = new SceneObject("Shop");
         var controller = new SceneObject("PlaygroundController", root.Transform).AddComponent<PlaygroundController>();
         controller._isManualWinRate = true;
