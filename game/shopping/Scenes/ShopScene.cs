@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -110,6 +111,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         var face = SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
         face.SortingLayerName = "interface";
         SceneArt.Tappable(button, StandInScene.MapButtonRadius);
+        SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         button.AddComponent<GoToMapButton>();
     }
