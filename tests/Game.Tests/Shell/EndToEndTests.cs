@@ -11,6 +11,10 @@ namespace Game.Tests.Shell;
 /// <summary>The game as a player meets it, from the start scene on, driven by taps alone.</summary>
 public sealed class EndToEndTests : MapTest
 {
+    private readonly List<Engine.Audio.AudioClip> foodVoices;
+
+    public EndToEndTests() => foodVoices = Game.Tests.Shopping.SilentGoodsVoices.Load(ContentFolder, RepositoryContent, "FoodMarket");
+
     private static Vector3 PlayButton => MainMenuScene.PlayButtonPosition;
 
     [Fact]
@@ -37,6 +41,14 @@ public sealed class EndToEndTests : MapTest
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
 
         StepUntilScene(Scenes.Playground);
+        var shop = PlaygroundController.Instance!;
+        Assert.Equal(GameStates.Playing, shop.gameState);
+        Assert.Equal(5, shop.TaskGoodsList.Count);
+        Game.Tests.Shopping.SilentGoodsVoices.Register(foodVoices);
+        StepUntil(() => shop.Shelves.Any(s => s.spriteRenderer!.IsVisible && s.goodsOnShelf.Exists(g => g.Bc2d!.Enabled)));
+        var good = shop.Shelves.Where(s => s.spriteRenderer!.IsVisible).SelectMany(s => s.goodsOnShelf).First(g => g.Bc2d!.Enabled && g.Transform.Position.Y < 1f);
+        Tap(good.Transform.Position);
+        Assert.Contains(shop.Shelves.SelectMany(s => s.goodsOnShelf), g => Game.Tests.Support.SilentSounds.Playing(Vorn.Audio.StreamGroup.VOICE, g.VoiceName()) == 1);
         Tap(StandInScene.MapButtonPosition);
         StepUntilScene(Scenes.Map);
         Host.Step();
