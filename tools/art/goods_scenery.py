@@ -63,24 +63,27 @@ def heap(draw, kind):
 
 
 def wall(colour, stripe, window):
-    w, h = 2000, 1000
+    """20 x 14 units, centred on the view: past the top of the tallest window shape."""
+    w, h = 2000, 1400
     parts = [f'<rect x="0" y="0" width="{w}" height="{h}" fill="{colour}"/>']
-    for x in range(0, w, 160):
-        parts.append(f'<rect x="{x}" y="0" width="70" height="{h}" fill="{stripe}" opacity="0.5"/>')
-    for x in (250, 1050, 1850):
-        parts.append(rect(x - 150, 90, 300, 200, window, 30, 10))
-        parts.append(line(f"M{x} 100 L{x} 280 M{x - 140} 190 L{x + 140} 190", "#FFFFFF", 12))
-    parts.append(f'<rect x="0" y="330" width="{w}" height="30" fill="{shade(colour, 0.9)}"/>')
+    for x in range(0, w, 200):
+        parts.append(f'<rect x="{x + 65}" y="0" width="70" height="{h}" fill="{stripe}" opacity="0.5"/>')
+    for x in (500, 1500):
+        parts.append(rect(x - 150, 290, 300, 200, window, 30, 10))
+        parts.append(line(f"M{x} 300 L{x} 480 M{x - 140} 390 L{x + 140} 390", "#FFFFFF", 12))
+    parts.append(f'<rect x="0" y="530" width="{w}" height="30" fill="{shade(colour, 0.9)}"/>')
     return svg("\n".join(parts), w, h, 100)
 
 
 def floor(colour):
-    w, h = 2000, 360
+    """20 x 5.5 units from the foot of the shelves down past the bottom of the tallest window shape."""
+    w, h = 2000, 550
     parts = [f'<rect x="0" y="0" width="{w}" height="{h}" fill="{colour}"/>',
              f'<rect x="0" y="0" width="{w}" height="22" fill="{shade(colour, 0.85)}"/>']
     for x in range(0, w, 200):
         parts.append(f'<path d="M{x} 22 L{x - 80} {h}" stroke="{shade(colour, 0.9)}" stroke-width="6"/>')
-    parts.append(f'<path d="M0 160 L{w} 160" stroke="{shade(colour, 0.9)}" stroke-width="6"/>')
+    for y in (160, 330):
+        parts.append(f'<path d="M0 {y} L{w} {y}" stroke="{shade(colour, 0.9)}" stroke-width="6"/>')
     return svg("\n".join(parts), w, h, 100)
 
 

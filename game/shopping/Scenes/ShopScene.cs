@@ -23,7 +23,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
     /// <summary>The shop row is covered with wall and floor this far, longer than any laid-out shop.</summary>
     private const int SceneryTiles = 9;
     private const float SceneryTileWidth = 20f;
-    private const float FloorY = -3.35f;
+    private const float FloorY = -4.3f;
     private const float CheckoutParkedX = 400f;
 
     public string Name => look.Scene.ToString();
@@ -75,7 +75,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
     private void Scenery(Transform shop)
     {
-        for (var i = 0; i < SceneryTiles; i++)
+        for (var i = -1; i < SceneryTiles; i++)
         {
             var x = i * SceneryTileWidth;
             Layered(SceneArt.Picture(look.Art("Wall"), new Vector3(x, 0f, 0f), 0, parent: shop, name: "Wall"));
