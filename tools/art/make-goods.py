@@ -236,11 +236,13 @@ def main():
     write("art/shops/ListCross.svg", scenery.list_cross())
     write("art/shops/ListOkButton.svg", scenery.ok_button())
     make_pizza_database()
-    voices = {voice_id(n): {"en": NAMES[n][0], "ru": NAMES[n][1]} for n in names}
+    voices = {voice_id(n): {"English": NAMES[n][0], "Russian": NAMES[n][1]} for n in names}
     for heap in heaps:
         en, ru = HEAP_NAMES.get(heap[:-len("_heap")], NAMES[heap[:-len("_heap")]])
-        voices[heap] = {"en": en, "ru": ru}
-    write("voices/goods.json", json.dumps(dict(sorted(voices.items(), key=lambda kv: _order(kv[0]))), indent=1, ensure_ascii=False) + "\n")
+        voices[heap] = {"English": en, "Russian": ru}
+    # Mum names the goods.
+    table = {"voice": "mum", "lines": dict(sorted(voices.items(), key=lambda kv: _order(kv[0])))}
+    write("voices/goods.json", json.dumps(table, indent=1, ensure_ascii=False) + "\n")
     print("make-goods | %d goods in %d shops" % (len(names), len(SHOPS)))
 
 

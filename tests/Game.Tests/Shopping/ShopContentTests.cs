@@ -35,7 +35,7 @@ public sealed class ShopContentTests : ShellTest
                 Assert.True(File.Exists(Art(picture)), picture);
                 var name = Path.GetFileName(picture);
                 var clip = GoodsSounds.sounds.GetValueOrDefault(name, name);
-                Assert.True(voices.TryGetValue(clip, out var lines) && lines.ContainsKey("en") && lines.ContainsKey("ru"), name + " has no voice lines " + clip);
+                Assert.True(voices.TryGetValue(clip, out var lines) && lines.ContainsKey("English") && lines.ContainsKey("Russian"), name + " has no voice lines " + clip);
             }
         }
     }
@@ -96,12 +96,17 @@ public sealed class ShopContentTests : ShellTest
     }
 
     private static Dictionary<string, Dictionary<string, string>> Voices() =>
-        JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(Path.Combine(RepositoryContent, "voices", "goods.json")))!;
+        JsonSerializer.Deserialize<VoiceTable>(File.ReadAllText(Path.Combine(RepositoryContent, "voices", "goods.json")), Fields)!.lines;
 
     private static string Art(string path) => Path.Combine(RepositoryContent, "art", path + ".svg");
 
     private sealed class ShelvesFile
     {
         public List<ShelfRecord> shelves = new();
+    }
+
+    private sealed class VoiceTable
+    {
+        public Dictionary<string, Dictionary<string, string>> lines = new();
     }
 }
