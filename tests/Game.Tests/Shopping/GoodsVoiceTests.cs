@@ -26,9 +26,7 @@ public sealed class GoodsVoiceTests : ShopFixture
         GameRandom.Seed(4);
         var catalogue = Catalogue((ShelveTypes.Other, 12, 4, 2));
         var controller = Controller(catalogue);
-        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
-
-        shelf.LocateGoods(controller.goodsTemplate!, 1);
+        var shelf = FilledShelf(catalogue, controller, 1);
 
         Assert.Contains(shelf.goodsOnShelf, g => g.spriteIndex >= 2);
         foreach (var good in shelf.goodsOnShelf)
@@ -41,8 +39,7 @@ public sealed class GoodsVoiceTests : ShopFixture
         GameRandom.Seed(9);
         var catalogue = Catalogue((ShelveTypes.Other, 6, 3, 3));
         var controller = Controller(catalogue);
-        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
-        shelf.LocateGoods(controller.goodsTemplate!, 6);
+        var shelf = FilledShelf(catalogue, controller, 6);
 
         shelf.ChangeGoodsByIndex(2, shelf.goodsOnShelf[0].spriteIndex);
 

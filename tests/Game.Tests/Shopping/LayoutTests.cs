@@ -112,9 +112,7 @@ public sealed class LayoutTests : ShopFixture
         GameRandom.Seed(5);
         var catalogue = Catalogue((ShelveTypes.Other, places, 4, 0));
         var controller = Controller(catalogue);
-        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
-
-        shelf.LocateGoods(controller.goodsTemplate!, rate);
+        var shelf = FilledShelf(catalogue, controller, rate);
 
         var kinds = shelf.goodsOnShelf.Select(g => g.spriteIndex).ToList();
         for (var run = 0; run < runs; run++)
@@ -128,9 +126,7 @@ public sealed class LayoutTests : ShopFixture
     {
         var catalogue = Catalogue((ShelveTypes.Fruits, 6, 3, 0));
         var controller = Controller(catalogue);
-        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
-
-        shelf.LocateGoods(controller.goodsTemplate!, 6);
+        var shelf = FilledShelf(catalogue, controller, 6);
 
         Assert.All(shelf.goodsOnShelf, g => Assert.True(g.isHeap));
         Assert.All(shelf.goodsOnShelf, g => Assert.EndsWith("_heap", SpriteName(g), StringComparison.Ordinal));
@@ -153,8 +149,7 @@ public sealed class LayoutTests : ShopFixture
     {
         var catalogue = Catalogue((ShelveTypes.Other, 6, 3, 0));
         var controller = Controller(catalogue);
-        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
-        shelf.LocateGoods(controller.goodsTemplate!, 1);
+        var shelf = FilledShelf(catalogue, controller, 1);
 
         shelf.ActiveGoodsBc2d(true);
 

@@ -69,6 +69,14 @@ public abstract class ShopFixture : GameTest
         return controller;
     }
 
+    /// <summary>A copy of the catalogue's first template in the controller's shelf row, filled at the rate.</summary>
+    protected static ShelfController FilledShelf(MarketShelves catalogue, PlaygroundController controller, int rate)
+    {
+        var shelf = EngineObject.Instantiate(catalogue.GetListShelves()[0], controller.shelvesGroup);
+        shelf.LocateGoods(controller.goodsTemplate!, rate);
+        return shelf;
+    }
+
     protected static string SpriteName(Goods good) => good.spriteRenderer!.Sprite!.Name;
 
     private void Svg(string name, float width, float height) =>
