@@ -20,7 +20,8 @@ def board_places(rows, columns):
     return places
 
 
-def shelf(theme, rows, kind="boards"):
+def shelf(theme, rows, kind="boards", badge=""):
+    """A cabinet with its boards; the badge (a good's drawing) on its sign tells what the shelf offers."""
     body, trim, sign = theme
     parts = [f'<ellipse cx="{SHELF_W / 2}" cy="{CAB_BOTTOM + 6}" rx="{(CAB_R - CAB_L) / 2}" ry="10" fill="{shade(body)}" opacity="0.2"/>',
              rect(CAB_L, CAB_TOP + 20, CAB_R - CAB_L, CAB_BOTTOM - CAB_TOP - 20, body, 14, 9)]
@@ -31,8 +32,11 @@ def shelf(theme, rows, kind="boards"):
     for top in BOARD_ROWS[rows]:
         parts.append(rect(CAB_L + 6, top, CAB_R - CAB_L - 12, 16, trim, 6, 6))
     parts.append(path(f"M{CAB_L - 10} {CAB_TOP + 30} L{CAB_L - 10} {CAB_TOP} Q{SHELF_W / 2} {CAB_TOP - 30} {CAB_R + 10} {CAB_TOP} L{CAB_R + 10} {CAB_TOP + 30} Z", sign, 8))
-    for i in range(5):
+    for i in (0, 1, 3, 4):
         parts.append(dot(CAB_L + 60 + i * 75, CAB_TOP + 12, 8, "#FFFFFF"))
+    if badge:
+        parts.append(circle(SHELF_W / 2, CAB_TOP + 6, 40, "#FFFFFF", 7))
+        parts.append(group(badge, SHELF_W / 2 - 32, CAB_TOP + 6 - 32, 0.32))
     return svg("\n".join(parts), SHELF_W, SHELF_H, 100)
 
 

@@ -171,15 +171,12 @@ def voice_id(name):
 
 def make_shop(shop):
     folder, theme = shop["folder"], shop["theme"]
-    shelves_used = set()
     records = []
     for name, kind, rows, columns, goods in shop["templates"]:
         heap_kind = HEAP_TYPES.get(kind)
         shelf_kind = "crates" if heap_kind in ("crate", "bottles") else ("fridge" if name in shop.get("fridge", ()) else "boards")
-        shelf_name = "Shelf%s%s%d" % (shop["catalogue"], shelf_kind.capitalize(), rows)
-        if shelf_name not in shelves_used:
-            write(f"art/shops/{folder}/{shelf_name}.svg", scenery.shelf(theme, rows, shelf_kind))
-            shelves_used.add(shelf_name)
+        shelf_name = "Shelf" + name
+        write(f"art/shops/{folder}/{shelf_name}.svg", scenery.shelf(theme, rows, shelf_kind, goods[0][1]()))
         record = {"name": name, "type": kind, "shelf": f"shops/{folder}/{shelf_name}",
                   "places": scenery.board_places(rows, columns), "goods": [], "heaps": [], "sounds": []}
         for good, draw in goods:
