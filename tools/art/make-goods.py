@@ -11,6 +11,7 @@ import os
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
+sys.dont_write_bytecode = True  # the drawing modules beside this script leave no caches in the tree
 sys.path.insert(0, HERE)
 
 import goods_diy  # noqa: E402
