@@ -56,7 +56,10 @@ def basil_pot():
 
 
 def oregano_bunch():
-    return shadow(50) + rect(56, 80, 88, 108, "#B8D88A", 14) + rect(52, 56, 96, 30, GREEN, 10, 7) + "".join(ellipse(x, y, 9, 6, "#6E9E2C", 3) for x, y in ((80, 120), (110, 130), (96, 150), (120, 110)))
+    stems = line("M100 186 L70 60 M100 186 L100 44 M100 186 L130 60", "#6E9E2C", 7)
+    leaves = "".join(ellipse(x, y, 13, 8, GREEN, 4, r) for x, y, r in
+                     ((66, 62, -30), (80, 90, 30), (60, 100, -20), (100, 40, 0), (88, 70, -40), (112, 70, 40), (134, 62, 30), (120, 92, -30), (140, 100, 20)))
+    return shadow(40) + stems + leaves + rect(84, 136, 32, 18, RED, 6, 5)
 
 
 def lettuce_head():

@@ -81,7 +81,7 @@ SHOPS = [
     },
     {
         "catalogue": "DIYMarket", "folder": "diy", "theme": ("#F2F5F8", ORANGE, BLUE),
-        "wall": ("#E8F4FF", "#D6ECFF", YELLOW), "floor": "#CFD8E2",
+        "wall": ("#F1F5E8", "#E2EBD3", YELLOW), "floor": "#CFD8E2",
         "templates": [
             ("PowerTools", OTHER, 3, 3, pick(DIY, ["drill", "electric_saw", "hot_air_gun", "angle_grinder", "jigsaw", "rotary_hammer", "screw_gun", "sander", "bench_grinder", "paint_spray_gun"])),
             ("HandTools", OTHER, 3, 4, pick(DIY, ["axe", "chisel", "hammer", "brace_drill", "pliers", "screwdriver", "crowbar", "hand_saw", "hacksaw", "scissors", "trowel", "putty_knife"])),
@@ -108,7 +108,7 @@ SHOPS = [
     },
     {
         "catalogue": "PizzaMarket", "folder": "pizza", "theme": ("#FFD9C7", RED, GREEN),
-        "wall": ("#FFF1D6", "#FFE1B0", "#9AD4FF"), "floor": "#E6C7A8",
+        "wall": ("#FFE8DC", "#FFD6C2", "#9AD4FF"), "floor": "#E6C7A8",
         "templates": [
             ("PizzaCheese", OTHER, 2, 3, pizza.CHEESE),
             ("PizzaMeat", OTHER, 2, 4, pizza.MEAT),

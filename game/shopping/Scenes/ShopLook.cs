@@ -13,10 +13,10 @@ public sealed record ShopLook(Scenes Scene, string Catalogue, string Folder, Col
     public static IEnumerable<ShopLook> All()
     {
         yield return new ShopLook(Scenes.Playground, "FoodMarket", "food", Color.FromBytes(0xFF, 0xF1, 0xD6));
-        yield return new ShopLook(Scenes.Playground_DIY, "DIYMarket", "diy", Color.FromBytes(0xE8, 0xF4, 0xFF));
+        yield return new ShopLook(Scenes.Playground_DIY, "DIYMarket", "diy", Color.FromBytes(0xF1, 0xF5, 0xE8));
         yield return new ShopLook(Scenes.Playground_HomeCenter, "HomeCenter", "home", Color.FromBytes(0xFF, 0xE4, 0xEC));
         yield return new ShopLook(Scenes.Playground_Toy, "ToyMarket", "toys", Color.FromBytes(0xEA, 0xF7, 0xFF));
-        yield return new ShopLook(Scenes.Playground_Pizza, "PizzaMarket", "pizza", Color.FromBytes(0xFF, 0xF1, 0xD6));
+        yield return new ShopLook(Scenes.Playground_Pizza, "PizzaMarket", "pizza", Color.FromBytes(0xFF, 0xE8, 0xDC));
     }
 
     public string Art(string picture) => "shops/" + Folder + "/" + picture + Catalogue;
