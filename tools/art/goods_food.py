@@ -176,5 +176,5 @@ VEGETABLES = [("carrot", carrot), ("tomato", tomato), ("cucumber", cucumber), ("
 BOTTLES = [("milk", milk), ("juice", juice), ("water", water), ("lemonade", lemonade)]
 CANS = [("peas", peas), ("beans", beans), ("sweetcorn", sweetcorn), ("tuna", tuna)]
 BREAD = [("bread_loaf", bread_loaf), ("baguette", baguette), ("croissant", croissant), ("bun", bun)]
-DAIRY = [("cheese", cheese), ("eggs", eggs), ("yogurt", yogurt), ("butter", butter)]
+DAIRY = [("cheese", cheese), ("eggs", eggs), ("yogurt", yogurt), ("butter_pack", butter)]
 BREAKFAST = [("cereal", cereal), ("honey", honey), ("jam", jam), ("cookies", cookies)]

@@ -11,7 +11,7 @@ NAMES = {
     "sweetcorn": ("a tin of sweetcorn", "банка кукурузы"), "tuna": ("a tin of tuna", "банка тунца"),
     "bread_loaf": ("a loaf of bread", "буханка хлеба"), "baguette": ("a baguette", "багет"), "croissant": ("a croissant", "круассан"),
     "bun": ("a bun", "булочка"), "cheese": ("cheese", "сыр"), "eggs": ("eggs", "яйца"), "yogurt": ("a yogurt", "йогурт"),
-    "butter": ("butter", "масло"), "cereal": ("cereal", "хлопья"), "honey": ("honey", "мёд"), "jam": ("jam", "варенье"),
+    "butter_pack": ("butter", "сливочное масло"), "cereal": ("cereal", "хлопья"), "honey": ("honey", "мёд"), "jam": ("jam", "варенье"),
     "cookies": ("cookies", "печенье"),
     # Home centre
     "blender": ("a blender", "блендер"), "chopping_board": ("a chopping board", "разделочная доска"), "breadbox": ("a bread bin", "хлебница"),

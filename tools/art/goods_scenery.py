@@ -132,14 +132,16 @@ def ok_button():
     return svg(circle(80, 80, 70, GREEN, 10) + line("M46 82 L72 108 L118 54", "#FFFFFF", 16), 160, 160, 100)
 
 
-def dough(shape, fill):
+def dough(shape, fill, readable=False):
     shapes = {
         "round": f'<circle cx="150" cy="150" r="130" ',
         "heart": '<path d="M150 270 C60 200 10 150 20 90 C30 30 110 20 150 80 C190 20 270 30 280 90 C290 150 240 200 150 270 Z" ',
         "star": '<path d="M150 16 L186 108 L284 112 L208 174 L234 270 L150 216 L66 270 L92 174 L16 112 L114 108 Z" ',
         "square": '<rect x="24" y="24" width="252" height="252" rx="40" ',
     }
-    return svg(shapes[shape] + _dough_style(fill) + "/>", 300, 300, 100)
+    body = svg(shapes[shape] + _dough_style(fill) + "/>", 300, 300, 100)
+    # The sauce step paints the sauce into view, so it needs a picture of its own.
+    return body.replace("<svg ", '<svg data-readable="true" ', 1) if readable else body
 
 
 def _dough_style(fill):

@@ -202,7 +202,7 @@ def make_pizza_database():
     for shape in DOUGHS:
         write(f"art/pizza/Dough{shape.capitalize()}.svg", scenery.dough(shape, "#FFE7B8"))
         write(f"art/pizza/DoughBaked{shape.capitalize()}.svg", scenery.dough(shape, "#F2B36B"))
-        write(f"art/pizza/Sauce{shape.capitalize()}.svg", scenery.dough(shape, "#F0523F"))
+        write(f"art/pizza/Sauce{shape.capitalize()}.svg", scenery.dough(shape, "#F0523F", readable=True))
         forms.append({"doughSprite": f"{art}Dough{shape.capitalize()}", "doughFrySprite": f"{art}DoughBaked{shape.capitalize()}",
                       "sauceSprite": f"{art}Sauce{shape.capitalize()}"})
     ingredients = []

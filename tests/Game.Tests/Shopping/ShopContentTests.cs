@@ -41,6 +41,14 @@ public sealed class ShopContentTests : ShellTest
     }
 
     [Fact]
+    public void No_goods_voice_is_named_like_a_shared_sound_it_would_hide()
+    {
+        var shared = Directory.EnumerateFiles(Path.Combine(RepositoryContent, "Sounds", "NonLanguage")).Select(f => Path.GetFileNameWithoutExtension(f).ToLowerInvariant()).ToHashSet();
+
+        Assert.DoesNotContain(Voices().Keys, clip => shared.Contains(clip.ToLowerInvariant()));
+    }
+
+    [Fact]
     public void Every_picture_name_is_used_once_in_the_whole_game()
     {
         var names = Directory.EnumerateFiles(Path.Combine(RepositoryContent, "art"), "*.svg", SearchOption.AllDirectories).Select(Path.GetFileNameWithoutExtension).ToList();
