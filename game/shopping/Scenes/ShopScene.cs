@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
-using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -19,6 +17,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
     public const float ShelfStartX = -5.5f;
     public const float TaskBarY = 4.8f;
     public const float TaskSlotSpacing = 1.6f;
+    public const string InterfaceLayer = "interface";
 
     /// <summary>The shop row is covered with wall and floor this far, longer than any laid-out shop.</summary>
     private const int SceneryTiles = 9;
@@ -32,6 +31,13 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
     public ShopLook Look => look;
 
+    /// <summary>The shop's sorting layers back to front, and the layer of what the child taps.</summary>
+    public static void DefineLayers()
+    {
+        SortingLayers.Define("Back", SortingLayers.DefaultName, "Middle", InterfaceLayer);
+        Layers.Define(GoodsTemplate.TouchableLayer, "touchable");
+    }
+
     public void Build(Scene scene)
     {
         DefineLayers();
@@ -43,8 +49,8 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         var shelvesGroup = Child("Shelves", shop, Vector3.Zero);
         var start = Child("PositionShelfStart", shop, new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f));
         var bounds = Child("GameBounds", shop, Vector3.Zero);
-        var checkout = SceneArt.Picture("shops/" + look.Folder + "/Checkout" + look.Catalogue, new Vector3(CheckoutParkedX, -1.3f, 0f), 1, parent: shop, name: "Checkout");
-        var tutorial = SceneArt.Picture(look.Art("ShelfTutorial"), new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f), MarketShelves.ShelfOrder, parent: shop, name: "ShelfTutorial");
+        var checkout = new PicturePiece(look.Art("Checkout")) { At = new(CheckoutParkedX, -1.3f, 0f), Order = 1, Name = "Checkout" }.Build(shop);
+        var tutorial = new PicturePiece(look.Art("ShelfTutorial")) { At = new(ShelfStartX, SupermarketUtil.ShelfY, 0f), Order = MarketShelves.ShelfOrder, Name = "ShelfTutorial" }.Build(shop);
 
         var taskBar = TaskBar(out var slots, out var dashes);
         var controller = new SceneObject("PlaygroundController").AddComponent<PlaygroundController>();
@@ -62,15 +68,8 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         controller._shelvesData = Content.Load<MarketShelves>(MarketShelves.Folder + look.Catalogue);
         controller.wobbo = new SceneObject("Wobbo", shoppingGame.Transform).AddComponent<Supermarket.Wobbo>();
 
-        MapButton();
+        StandInScene.MapButton(false, InterfaceLayer);
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
-    }
-
-    /// <summary>The shop's sorting layers back to front, and the layer of what the child taps.</summary>
-    public static void DefineLayers()
-    {
-        SortingLayers.Define("Back", SortingLayers.DefaultName, "Middle", "interface");
-        Layers.Define(GoodsTemplate.TouchableLayer, "touchable");
     }
 
     private void Scenery(Transform shop)
@@ -78,42 +77,25 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         for (var i = -1; i < SceneryTiles; i++)
         {
             var x = i * SceneryTileWidth;
-            Layered(SceneArt.Picture(look.Art("Wall"), new Vector3(x, 0f, 0f), 0, parent: shop, name: "Wall"));
-            Layered(SceneArt.Picture(look.Art("Floor"), new Vector3(x, FloorY, 0f), 1, parent: shop, name: "Floor"));
+            new PicturePiece(look.Art("Wall")) { At = new(x, 0f, 0f), SortingLayer = "Back", Name = "Wall" }.Build(shop);
+            new PicturePiece(look.Art("Floor")) { At = new(x, FloorY, 0f), Order = 1, SortingLayer = "Back", Name = "Floor" }.Build(shop);
         }
-
-        static void Layered(SpriteRenderer renderer) => renderer.SortingLayerName = "Back";
     }
 
     private static Transform TaskBar(out Transform slots, out Transform[] dashes)
     {
-        var bar = SceneArt.Picture("shops/TaskBar", new Vector3(0f, TaskBarY, 0f), 0, name: "TaskGUI");
-        bar.SortingLayerName = "interface";
+        var bar = new PicturePiece("shops/TaskBar") { At = new(0f, TaskBarY, 0f), SortingLayer = InterfaceLayer, Name = "TaskGUI" }.Build();
         slots = Child("TaskPlaceholders", bar.Transform, Vector3.Zero);
         dashes = new Transform[PlaygroundController.TaskGoodsCount];
         for (var i = 0; i < dashes.Length; i++)
         {
             var x = (i - 2) * TaskSlotSpacing;
             Child("Slot" + i, slots, new Vector3(x, -0.95f, 0f));
-            var dash = SceneArt.Picture("shops/TaskDash", new Vector3(x, -1.62f, 0f), 1, parent: bar.Transform, name: "Dash" + i);
-            dash.SortingLayerName = "interface";
-            dash.Transform.LocalScale = Vector3.Zero;
+            var dash = new PicturePiece("shops/TaskDash") { At = new(x, -1.62f, 0f), Order = 1, SortingLayer = InterfaceLayer, Name = "Dash" + i, Scale = 0f }.Build(bar.Transform);
             dashes[i] = dash.Transform;
         }
 
         return bar.Transform;
-    }
-
-    private static void MapButton()
-    {
-        var button = new SceneObject("MapButton");
-        button.Transform.LocalPosition = StandInScene.MapButtonPosition;
-        var face = SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
-        face.SortingLayerName = "interface";
-        SceneArt.Tappable(button, StandInScene.MapButtonRadius);
-        SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
-        button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
-        button.AddComponent<GoToMapButton>();
     }
 
     private static Transform Child(string name, Transform parent, Vector3 position)

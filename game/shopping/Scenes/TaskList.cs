@@ -17,21 +17,19 @@ internal static class TaskList
         links.TaskMom = new SceneObject("TaskMom", holder.Transform).Transform;
         links.TaskMom.LocalPosition = MomAside;
 
-        var paper = SceneArt.Picture("shops/ListPaper", PaperAside, 10, parent: holder.Transform, name: "Blank");
-        paper.SortingLayerName = "interface";
+        var paper = new PicturePiece("shops/ListPaper") { At = PaperAside, Order = 10, SortingLayer = ShopScene.InterfaceLayer, Name = "Blank" }.Build(holder.Transform);
         links.Blank = paper.Transform;
         links.ParentItems = Row("Items", paper.Transform, 0f, "shops/ListLine");
         links.ParentTaskPieceHolders = Row("TaskPieces", paper.Transform, -1.3f, null);
         links.ParentResultPieceHolders = Row("ResultPieces", paper.Transform, -1.3f, null);
         links.ParentCrosses = Row("Crosses", paper.Transform, -1.3f, "shops/ListCross");
 
-        var ok = SceneArt.RoundButton("shops/ListOkButton", new Vector3(0f, -3.6f, 0f), 12, 0.8f, parent: paper.Transform, name: "OKListButton");
-        ok.GetComponent<Engine.Rendering.SpriteRenderer>()!.SortingLayerName = "interface";
-        links.OKListButton = ok;
+        var face = new PicturePiece("shops/ListOkButton") { At = new(0f, -3.6f, 0f), Order = 12, SortingLayer = ShopScene.InterfaceLayer, Name = "OKListButton" };
+        links.OKListButton = new ButtonPiece(face, 0.8f).Build(paper.Transform);
         return links;
     }
 
-    /// <summary>Five places down the paper, one per list good; a picture in each when given.</summary>
+    /// <summary>Five places down the paper, one per list good; a picture in each when given, shown at scale zero.</summary>
     private static Transform Row(string name, Transform paper, float x, string? picture)
     {
         var row = new SceneObject(name, paper).Transform;
@@ -39,14 +37,9 @@ internal static class TaskList
         {
             var position = new Vector3(x, 2.1f - i * 1.1f, 0f);
             if (picture is null)
-            {
                 new SceneObject("Place" + i, row).Transform.LocalPosition = position;
-                continue;
-            }
-
-            var mark = SceneArt.Picture(picture, position + new Vector3(0.6f, 0f, 0f), 11, parent: row, name: name + i);
-            mark.SortingLayerName = "interface";
-            mark.Transform.LocalScale = Vector3.Zero;
+            else
+                new PicturePiece(picture) { At = position + new Vector3(0.6f, 0f, 0f), Order = 11, SortingLayer = ShopScene.InterfaceLayer, Name = name + i, Scale = 0f }.Build(row);
         }
 
         return row;

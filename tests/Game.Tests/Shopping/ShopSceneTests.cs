@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
 using Game.Tests.Support;
@@ -10,9 +9,7 @@ namespace Game.Tests.Shopping;
 /// <summary>The shop scenes as their recipes build them: laid out, the list on the task bar, goods that say their names.</summary>
 public sealed class ShopSceneTests : ShellTest
 {
-    private readonly List<AudioClip> voices;
-
-    public ShopSceneTests() => voices = SilentGoodsVoices.Load(ContentFolder, RepositoryContent, "FoodMarket");
+    public ShopSceneTests() => UseRepositoryContent();
 
     private static PlaygroundController Shop => PlaygroundController.Instance ?? throw new InvalidOperationException("no shop open");
 
@@ -20,8 +17,8 @@ public sealed class ShopSceneTests : ShellTest
     {
         GameRandom.Seed(scene.Length);
         Boot(scene);
-        StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.Playing });
-        StepUntil(() => Shop.Shelves.Any(s => s.spriteRenderer!.IsVisible));
+        Host.StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.Playing });
+        Host.StepUntil(() => Shop.Shelves.Any(s => s.spriteRenderer!.IsVisible));
         Host.Step();
     }
 
@@ -43,16 +40,15 @@ public sealed class ShopSceneTests : ShellTest
     public void A_tap_on_a_good_says_its_name_on_the_voice_group_unless_a_list_voice_plays()
     {
         Open("Playground");
-        SilentGoodsVoices.Register(voices);
         var point = TappablePoint(out var under);
 
         Shop.IsPlayVoice = true;
-        Tap(point);
+        Host.Tap(point);
         Assert.DoesNotContain(under, g => SilentSounds.Playing(StreamGroup.VOICE, g.VoiceName()) > 0);
         Assert.NotEmpty(under);
 
         Shop.IsPlayVoice = false;
-        Tap(point);
+        Host.Tap(point);
         Assert.Single(under.Select(g => g.VoiceName()).Distinct(), name => SilentSounds.Playing(StreamGroup.VOICE, name) == 1);
         Assert.Empty(Problems);
     }
