@@ -63,7 +63,8 @@ def hammer():
 
 
 def brace_drill():
-    return shadow(56) + line("M100 14 L100 40 L60 70 L60 120 L100 150 L100 186", WOOD, 12) + rect(86, 10, 28, 20, RED, 8, 6) + circle(60, 95, 14, RED, 6)
+    crank = line("M100 30 L100 56 L56 80 L56 130 L100 154 L100 176", shade(WOOD), 20) + line("M100 30 L100 56 L56 80 L56 130 L100 154 L100 176", WOOD, 12)
+    return shadow(50) + crank + circle(100, 26, 18, RED) + rect(40, 92, 32, 28, RED, 10, 7) + path("M92 176 L108 176 L100 194 Z", SILVER, 5)
 
 
 def ear_defenders():
@@ -151,7 +152,8 @@ def tape_roll(c, inner):
 
 
 def crowbar():
-    return shadow(76) + line("M40 30 Q20 40 36 60 L160 170 L190 160", RED, 16)
+    bar = line("M56 40 Q30 40 30 66 Q30 86 50 90 L158 176", shade(RED), 26) + line("M56 40 Q30 40 30 66 Q30 86 50 90 L158 176", RED, 16)
+    return shadow(70) + bar + line("M150 170 L176 160 M150 170 L168 188", shade(RED), 10)
 
 
 def screwdriver():

@@ -121,8 +121,12 @@ def princess():
 
 
 def dragon():
-    return (shadow(76) + ellipse(90, 140, 60, 40, GREEN) + circle(150, 90, 30, GREEN) + path("M70 110 L90 50 L110 110 Z", LIME, 6)
-            + line("M30 150 Q8 130 16 100", GREEN, 12) + dot(158, 82, 6, DARK) + line("M160 104 Q150 110 140 104", "#4FA344", 4) + path("M176 96 L194 90 L194 104 Z", ORANGE, 4))
+    wing = path("M80 110 Q70 50 110 40 Q104 70 130 80 Q118 96 110 112 Z", LIME, 7)
+    body = ellipse(92, 146, 58, 38, GREEN)
+    tail = line("M40 156 Q14 150 16 120", GREEN, 14) + path("M8 124 L16 100 L28 120 Z", ORANGE, 5)
+    head = circle(148, 100, 30, GREEN) + circle(156, 94, 9, WHITE, 4) + dot(158, 95, 5, "#3B2A4A") + line("M150 114 Q162 120 172 110", "#3E8A36", 5)
+    spikes = path("M60 112 L68 96 L78 110 L88 94 L98 110 Z", ORANGE, 5)
+    return shadow(80) + tail + body + wing + spikes + head + dot(136, 108, 6, PINK) + rect(60, 176, 20, 12, GREEN, 5, 5) + rect(104, 176, 20, 12, GREEN, 5, 5)
 
 
 def toy_castle():
@@ -144,7 +148,7 @@ def basketball():
 
 
 def baseball():
-    return shadow(50) + circle(100, 140, 46, WHITE) + line("M70 104 Q84 140 70 176 M130 104 Q116 140 130 176", RED, 5)
+    return shadow(60) + circle(100, 128, 60, WHITE) + line("M62 84 Q82 128 62 172 M138 84 Q118 128 138 172", RED, 6) + shine("M70 98 Q76 84 90 78")
 
 
 def baseball_bat():
