@@ -26,6 +26,14 @@ public sealed class EndToEndTests : MapTest
 
         VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
+        StepUntilScene(Scenes.Playground);
+        var shop = PlaygroundController.Instance!;
+        Assert.Equal(GameStates.Playing, shop.gameState);
+        Assert.Equal(5, shop.TaskGoodsList.Count);
+        Host.StepUntil(() => shop.Shelves.Any(s => s.spriteRenderer!.IsVisible && s.goodsOnShelf.Exists(g => g.Bc2d!.Enabled)));
+        var good = shop.Shelves.Where(s => s.spriteRenderer!.IsVisible).SelectMany(s => s.goodsOnShelf).First(g => g.Bc2d!.Enabled && g.Transform.Position.Y < 1f);
+        Host.Tap(good.Transform.Position);
+        Assert.Contains(shop.Shelves.SelectMany(s => s.goodsOnShelf), g => Game.Tests.Support.SilentSounds.Playing(Vorn.Audio.StreamGroup.VOICE, g.VoiceName()) == 1);
         VisitAndReturnToTheMap(Scenes.Playground);
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
         VisitAndReturnToTheMap(Scenes.KitchenLayout);
