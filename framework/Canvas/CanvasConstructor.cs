@@ -10,7 +10,7 @@ namespace Vorn;
 /// input fields, rows and a vertical scroll view. An instance is one full-screen container object under a canvas.
 /// Every built object gets a rectangle transform and is placed under its parent in the parent's own space.
 /// </summary>
-public sealed partial class CanvasConstructor
+public partial class CanvasConstructor
 {
     public const string SimpleCanvasName = "SimpleCanvas";
     public const string EventSystemName = "EventSystem";
