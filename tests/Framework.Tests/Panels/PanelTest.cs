@@ -32,9 +32,10 @@ public abstract class PanelTest : FrameworkTest
 
     protected void Tap(Component part) => Tap((RectTransform)part.Transform);
 
+    /// <summary>The back key down for a frame and up the next.</summary>
     protected void PressBack()
     {
         InputInjection.KeyPress(Key.Escape);
-        Host.Step();
+        Host.Step(2);
     }
 }
