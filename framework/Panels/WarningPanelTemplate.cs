@@ -40,7 +40,7 @@ public static class WarningPanelTemplate
         var panel = root.AddComponent<WarningPanel>();
         panel.panel = card;
         panel.tigle_text = Off(Text("Title", card, new Vector2(0f, 165f), new Vector2(540f, 64f), 44, TextColor));
-        panel.warning_text = Off(Text("Message", card, new Vector2(0f, 80f), new Vector2(540f, 150f), 48, TextColor));
+        panel.warning_text = Off(Text("Message", card, new Vector2(0f, 90f), new Vector2(540f, 150f), 48, TextColor));
         panel.image = Off(Picture("Image", card, Vector2.Zero, new Vector2(420f, 350f), "Nointernet"));
         var ring = Picture("Indicator", card, new Vector2(0f, -90f), new Vector2(150f, 150f), "WaitRing");
         ring.Type = ImageType.Filled;
@@ -48,8 +48,8 @@ public static class WarningPanelTemplate
         ring.RaycastTarget = false;
         panel.process_indicator = Off(ring);
         panel.toggle = MakeToggle(card, out panel.toggle_text);
-        panel.accept_button = Off(RoundButton("AcceptButton", card, new Vector2(-130f, -150f), 150f, "PanelYes"));
-        panel.cancel_button = Off(RoundButton("CancelButton", card, new Vector2(130f, -150f), 150f, "PanelNo"));
+        panel.accept_button = Off(RoundButton("AcceptButton", card, new Vector2(-130f, -122f), 150f, "PanelYes"));
+        panel.cancel_button = Off(RoundButton("CancelButton", card, new Vector2(130f, -122f), 150f, "PanelNo"));
 
         var animator = root.AddComponent<SpriteAnimator>();
         animator.Controller = Content.Load<AnimationController>(AnimationPath);

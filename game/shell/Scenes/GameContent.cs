@@ -20,6 +20,7 @@ public static class GameContent
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
+        Add(registry, new ServicePanelsDemoScene());
         PaintingContent.Register();
         return registry;
     }
