@@ -26,14 +26,6 @@ internal static class PanelParts
         return rect;
     }
 
-    public static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
-
     public static Image Picture(string name, Transform parent, Vector2 position, Vector2 size, string sprite)
     {
         var image = Rect(name, parent, position, size).SceneObject.AddComponent<Image>();

@@ -25,7 +25,7 @@ public static class ServiceMessageTemplate
         pill.RaycastTarget = false;
 
         var text = Text("Message", rect, Vector2.Zero, Size - new Vector2(48f, 12f), 32, Color.White);
-        Stretch(text.RectTransform);
+        RectTransformUtils.Stretch(text.RectTransform);
         text.RectTransform.SizeDelta = new Vector2(-48f, -12f);
         var line = root.AddComponent<ServiceMessage>();
         line.message = text;

@@ -27,7 +27,7 @@ public static class WarningPanelTemplate
     {
         var root = new SceneObject(WarningPanel.template_path);
         var rect = root.AddComponent<RectTransform>();
-        Stretch(rect);
+        RectTransformUtils.Stretch(rect);
         root.AddComponent<Image>().Color = VeilColor;
 
         var card = Rect("Panel", rect, Vector2.Zero, CardSize);

@@ -6,6 +6,17 @@ namespace Framework.Tests.Panels;
 
 public class WaitAllowInternetTests : PanelTest
 {
+    /// <summary>A wait on mobile data kept to Wi-Fi, stepped until its advice shows.</summary>
+    private static (WaitAllowInternet Wait, WarningPanel Panel) AdviseWiFi()
+    {
+        Network.Simulated = NetworkReachability.ReachableViaCarrierDataNetwork;
+        NetworkReachabilityHandler.isUseWiFiOnly = true;
+        var wait = new WaitAllowInternet(null, null);
+        wait.MoveNext();
+        wait.MoveNext();
+        return (wait, WarningPanel.Instance!);
+    }
+
     [Fact]
     public void Offline_the_first_step_shows_nothing_the_second_shows_the_wait_and_the_network_coming_back_ends_it_at_once()
     {
@@ -42,12 +53,7 @@ public class WaitAllowInternetTests : PanelTest
     public void On_mobile_data_kept_to_wifi_the_advice_shows_in_russian_and_cancelling_ends_the_wait_on_the_next_step()
     {
         LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.Russian);
-        Network.Simulated = NetworkReachability.ReachableViaCarrierDataNetwork;
-        NetworkReachabilityHandler.isUseWiFiOnly = true;
-        var wait = new WaitAllowInternet(null, null);
-        wait.MoveNext();
-        wait.MoveNext();
-        var panel = WarningPanel.Instance!;
+        var (wait, panel) = AdviseWiFi();
         Assert.Equal("Рекомендуется использовать только сеть WiFi", panel.Text);
         Assert.Equal("Использовать WiFi сеть", panel.toggle_text!.Text);
         Assert.True(panel.TryGetToggleValue(out var on) && on);
@@ -64,12 +70,7 @@ public class WaitAllowInternetTests : PanelTest
     [InlineData(false, false)]
     public void Accepting_keeps_to_wifi_as_the_toggle_says(bool toggleOn, bool waitsOn)
     {
-        Network.Simulated = NetworkReachability.ReachableViaCarrierDataNetwork;
-        NetworkReachabilityHandler.isUseWiFiOnly = true;
-        var wait = new WaitAllowInternet(null, null);
-        wait.MoveNext();
-        wait.MoveNext();
-        var panel = WarningPanel.Instance!;
+        var (wait, panel) = AdviseWiFi();
         panel.toggle!.IsOn = toggleOn;
 
         panel.accept_button!.OnClick.Invoke();
