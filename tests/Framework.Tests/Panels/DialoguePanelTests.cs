@@ -45,7 +45,7 @@ public class DialoguePanelTests : PanelTest
         return panel;
     }
 
-    private void TapBlocker() => Tap(new Vector2(10f, 10f));
+    private void TapBlocker() => Host.Tap(new Vector2(10f, 10f));
 
     [Fact]
     public void Every_panel_starts_closed_and_a_blocker_tap_during_the_opening_and_the_frame_after_it_is_ignored()

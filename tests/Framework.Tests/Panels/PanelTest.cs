@@ -6,7 +6,7 @@ using Vorn;
 
 namespace Framework.Tests.Panels;
 
-/// <summary>A started headless world with the service templates, and taps on canvas rectangles.</summary>
+/// <summary>A started headless world with the service templates, and taps on the parts of panels.</summary>
 public abstract class PanelTest : FrameworkTest
 {
     protected PanelTest()
@@ -15,27 +15,17 @@ public abstract class PanelTest : FrameworkTest
         Host.Start();
     }
 
-    /// <summary>A press and a release over the middle of the rectangle.</summary>
-    protected void Tap(RectTransform rect)
+    /// <summary>A tap on the middle of a part laid out on a canvas.</summary>
+    protected void Tap(Component part)
     {
         Canvas.ForceUpdateCanvases();
-        Tap(rect.LocalToScreen(rect.Rect.Center));
+        Host.Tap((RectTransform)part.Transform);
     }
-
-    protected void Tap(System.Numerics.Vector2 point)
-    {
-        InputInjection.Press(point);
-        Host.Step();
-        InputInjection.Release(point);
-        Host.Step();
-    }
-
-    protected void Tap(Component part) => Tap((RectTransform)part.Transform);
 
     /// <summary>The back key down for a frame and up the next.</summary>
     protected void PressBack()
     {
-        InputInjection.KeyPress(Key.Escape);
-        Host.Step(2);
+        Host.Press(Key.Escape);
+        Host.Release(Key.Escape);
     }
 }

@@ -17,7 +17,7 @@ public class PausePanelTests : PanelTest
         Assert.True(PauseManager.IsPaused());
         Assert.True(panel.isVisible);
         Host.StepSeconds(0.3f);
-        Tap(new System.Numerics.Vector2(5f, 5f));
+        Host.Tap(new System.Numerics.Vector2(5f, 5f));
 
         Assert.False(PauseManager.IsPaused());
         Assert.False(panel.isVisible);

@@ -103,7 +103,7 @@ public class WarningPanelTests : PanelTest
         Host.StepSeconds(0.3f);
         Assert.NotEqual(fill, panel.process_indicator.FillAmount);
 
-        Tap(new Vector2(5f, 5f));
+        Host.Tap(new Vector2(5f, 5f));
         Assert.True(panel.disposed);
     }
 
