@@ -139,6 +139,26 @@ public class OrderedViewsTests : PanelTest
         Assert.Contains(Problems, e => e.Message.StartsWith("Ordered Views: The view with order 3 was removed from memory before `this.RemoveView()` was called.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_scene_object_in_the_stack_is_switched_off_under_a_higher_view_and_back_on_without_leaving_it()
+    {
+        var lower = new Engine.Core.SceneObject("Lower").AddComponent<OrderedSceneObject>();
+        var events = new List<string>();
+        lower.OnHide.AddListener(() => events.Add("hide"));
+        lower.OnShown.AddListener(() => events.Add("shown"));
+        var top = new View("top");
+
+        OrderedViewsManager.AddView(top, 0);
+        Assert.False(lower.SceneObject.ActiveSelf);
+        Assert.Equal("top:2 Lower (OrderedSceneObject):1", Stack());
+        OrderedViewsManager.RemoveView(top);
+
+        Assert.True(lower.SceneObject.ActiveSelf);
+        Assert.Equal(["hide", "shown"], events);
+        lower.SceneObject.SetActive(false);
+        Assert.Equal(string.Empty, Stack());
+    }
+
     private sealed class ForgetfulView : Engine.Core.Component, IOrderedView
     {
         public void OnVisibilityChanged(bool visible)
