@@ -74,7 +74,6 @@ public sealed class MainMenuScene : ISceneRecipe
         SceneArt.KeepToCorner(park.SceneObject, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         new PicturePiece("map/MapIconPark") { At = new(0f, 0.05f, 0f), Order = 21, Scale = 1.05f, Name = "Icon" }.Build(park.Transform);
         park.OnClick.AddPersistentListener(controller.GoToCarousel);
-        // The back key asks whether to stop playing.
         new SceneObject("QuitMenu").AddComponent<QuitMenu>();
     }
 
