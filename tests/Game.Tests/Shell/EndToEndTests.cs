@@ -87,6 +87,42 @@ public sealed class EndToEndTests : MapTest
         Assert.Empty(Problems);
     }
 
+    [Theory]
+    [InlineData("English", "Do you want to stop playing?")]
+    [InlineData("Russian", "Хочешь закончить игру?")]
+    public void On_the_menu_the_back_key_asks_whether_to_stop_playing_and_a_tap_outside_or_a_second_back_key_closes_the_question(string language, string question)
+    {
+        AppInfo.DeviceLanguage = language;
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+
+        PressBack();
+        var first = Vorn.WarningPanel.Instance!;
+        Assert.Equal(question, first.Text);
+        Host.StepUntil(() => first.panel!.LocalScale.X >= 1f);
+        Host.Tap(new Vector2(12f, 12f));
+        Assert.True(first.disposed);
+        Host.StepUntil(() => !EngineObject.IsAlive(first));
+
+        PressBack();
+        var second = Vorn.WarningPanel.Instance!;
+        Assert.NotSame(first, second);
+        PressBack();
+        Assert.True(second.disposed);
+        Host.StepUntil(() => !EngineObject.IsAlive(second));
+
+        Assert.Empty(EngineObject.FindAll<Vorn.WarningPanel>());
+        Assert.Equal(nameof(Scenes.MainMenu), Active);
+        Assert.Empty(Problems);
+    }
+
+    private void PressBack()
+    {
+        Host.Press(Key.Escape);
+        Host.Release(Key.Escape);
+    }
+
     /// <summary>The whole round button, centre and radius in world units, is on screen.</summary>
     private static void AssertInView(Vector3 centre, float radius)
     {
