@@ -11,6 +11,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(registry);
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
+        Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         return registry;
