@@ -62,4 +62,19 @@ public sealed class EndToEndTests : MapTest
 
         StepUntilScene(Scenes.MainMenu);
     }
+
+    [Fact]
+    public void The_character_line_up_opens_and_every_rig_draws_its_figures_without_a_problem()
+    {
+        Boot(CharacterLineUpScene.SceneName);
+        StepUntil(() => Active == CharacterLineUpScene.SceneName);
+        for (var i = 0; i < 90; i++)
+            Host.Step();
+
+        var figures = EngineObject.FindAll<Engine.Skeletons.SkeletonRenderer>();
+        var rigs = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).Select(f => f.Animator!.Data!.Name).ToHashSet();
+        Assert.Equal(3 * (CharacterLineUpScene.Figures.Length + 1), figures.Count);
+        Assert.Equal(Game.Tests.ContentChecks.RigNames.All.ToHashSet(), rigs);
+        Assert.Empty(Problems);
+    }
 }

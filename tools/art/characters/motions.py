@@ -106,7 +106,7 @@ def talk(d, n=4, nod=3, hands=0.0, **_):
     layer = Layer()
     keys = []
     for i in range(2 * n):
-        keys.append((i / (2 * n), "mouth_open" if i % 2 == 0 else "mouth_smile"))
+        keys.append((i / (2 * n), "mouth_smile" if i % 2 == 0 else "mouth_open"))
     keys.append((1 - 0.5 / (4 * n), "mouth_smile"))
     layer.slots.append(("mouth", keys))
     layer.add("head", "rot", lambda p: nod * wave(p, max(1, n // 2)))
@@ -225,8 +225,8 @@ def eat(d, n=2, item="pizza", **_):
     layer.add("forearm_r", "rot", lambda p: -130 * near(p))
     chew = []
     for i in range(4 * n):
-        chew.append((i / (4 * n), "mouth_chew" if i % 2 else "mouth_open"))
-    chew.append((1 - 0.5 / (8 * n), "mouth_smile"))
+        chew.append((i / (4 * n), "mouth_open" if i % 2 else "mouth_chew"))
+    chew.append((1 - 0.5 / (8 * n), "mouth_chew"))
     layer.slots.append(("mouth", chew))
     if item:
         layer.slots.append(("prop", [(0.0, item)]))
