@@ -140,8 +140,9 @@ def family():
                 pictures = outfit_item(rig, skin, f"{key}_{kind}_{design}", kind, design, colours)
                 entry["items"][kind].append(skin)
                 icons[skin] = pictures
+        whole = [base, orig] + ([f"{key}/hat/{looks.LOOK_HATS[key]}"] if key in looks.LOOK_HATS else [])
         for character in looks.CHARACTERS[key]:
-            rig.copy_skin(character, base, orig)
+            rig.copy_skin(character, *whole)
             outfits[character] = entry
     for role, pieces in looks.ROLES.items():
         for kind, colours in pieces.items():

@@ -56,7 +56,7 @@ def mitten(name, colour, second, side):
     s = -1 if side == "l" else 1
     line = shade(colour)
     svg = ellipse(0, 4, 19, 22, colour, line, 6) + ellipse(s * 18, -6, 8, 10, colour, line, 5)
-    svg += rect(-19, -20, 38, 10, 5, second, shade(second), 3)
+    svg += rect(-14, 2, 28, 9, 4.5, second)
     return Part(name, (-30, -28, 30, 30), svg)
 
 
@@ -78,9 +78,9 @@ def shoe(name, design, colour, second, side):
 
 def bow(name, colour):
     line = shade(colour)
-    svg = path("M 0 0 Q 6 -18 22 -8 Q 14 4 0 0 Z", colour, line, 4) + path("M 0 0 Q -16 -16 -22 0 Q -12 8 0 0 Z", colour, line, 4)
-    svg += circle(0, 0, 6, "#FFD84D", "#E8B64F", 3)
-    return Part(name, (-28, -22, 28, 12), svg)
+    svg = path("M 0 0 Q 10 -30 36 -14 Q 24 6 0 0 Z", colour, line, 5) + path("M 0 0 Q -26 -26 -36 0 Q -20 14 0 0 Z", colour, line, 5)
+    svg += circle(0, 0, 9, "#FFD84D", "#E8B64F", 4)
+    return Part(name, (-44, -34, 44, 20), svg)
 
 
 def hair_bun(name, colour):

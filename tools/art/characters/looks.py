@@ -33,7 +33,7 @@ ORIGINAL_SUITS = {
     "hippo": (SUN, "star", PINK, None),
     "wobbo": (LEAF, "stripes", WHITE, None),
     "mama": (CORAL, "dots", WHITE, None),
-    "papa": (ORANGE, "straps", SKY, None),
+    "papa": (ORANGE, "tie", CORAL, WHITE),
 }
 
 # Outfit items: kind -> design -> colours, per character; at least three of every kind each.
@@ -67,6 +67,9 @@ OUTFITS = {
         "scarf": {"stripes": (SKY, WHITE), "bow": (CORAL, SUN), "plain": (ORANGE, WHITE)},
     },
 }
+
+# Hats that belong to a character's whole look (the skin named after the character), as the menu shows them.
+LOOK_HATS = {"wobbo": "cap"}
 
 # What each character is called in the outfit records, and the full-look skins scenes name directly.
 CHARACTERS = {"hippo": ["Hippo"], "wobbo": ["Wobbo"], "mama": ["HippoMama"], "papa": ["HippoPapa", "Batya"]}

@@ -191,6 +191,7 @@ def give(d, item="list", after=0.55, **_):
     layer = Layer()
     layer.add("arm_r", "rot", lambda p: 70 * bump(p, 0.05, 0.95))
     layer.add("forearm_r", "rot", lambda p: 20 * bump(p, 0.05, 0.95))
+    layer.add("hand_r", "rot", lambda p: -90 * bump(p, 0.05, 0.95))
     layer.slots.append(("prop", [(0.0, item), (after, None)]))
     return layer
 
@@ -200,6 +201,7 @@ def take(d, item="list", at=0.45, **_):
     layer = Layer()
     layer.add("arm_r", "rot", lambda p: 70 * bump(p, 0.05, 0.95))
     layer.add("forearm_r", "rot", lambda p: 20 * bump(p, 0.05, 0.95))
+    layer.add("hand_r", "rot", lambda p: -90 * bump(p, 0.05, 0.95))
     layer.slots.append(("prop", [(0.0, None), (at, item)]))
     layer.slots.append(("eyes", [(0.0, "eyes_open"), (at, "eyes_happy"), (min(at + 0.3, 0.95), "eyes_open")]))
     return layer
@@ -209,12 +211,15 @@ def carry(d, item="list", hand="prop", arm=30, **_):
     """Holds an item all through the animation."""
     layer = Layer()
     layer.slots.append((hand, [(0.0, item)]))
+    # The hand turns back as far as the arm turns out, so what it holds stays upright.
     if hand == "prop":
         layer.add("arm_r", "rot", hold(arm))
         layer.add("forearm_r", "rot", hold(arm))
+        layer.add("hand_r", "rot", hold(-2 * arm))
     else:
         layer.add("arm_l", "rot", hold(-arm))
         layer.add("forearm_l", "rot", hold(-arm))
+        layer.add("hand_l", "rot", hold(2 * arm))
     return layer
 
 
@@ -299,6 +304,7 @@ def aim(d, n=2, **_):
     layer = Layer()
     up = lambda p: ramp(p, 0, 0.15) * (1 - ramp(p, 0.85, 1))
     layer.add("arm_r", "rot", lambda p: 88 * up(p))
+    layer.add("hand_r", "rot", lambda p: -88 * up(p))
     layer.add("forearm_r", "rot", lambda p: -12 * sum(bump(p, 0.2 + i * 0.6 / n, 0.2 + (i + 0.5) * 0.6 / n) for i in range(n)))
     layer.slots.append(("prop", [(0.0, "pistol")]))
     layer.slots.append(("eyes", [(0.0, "eyes_open"), (0.2, "eyes_happy"), (0.85, "eyes_open")]))
@@ -354,6 +360,7 @@ def balloon(d, n=1, **_):
     layer.slots.append(("prop", [(0.0, "balloon")]))
     layer.add("arm_r", "rot", lambda p: 40 + 6 * wave(p, n))
     layer.add("forearm_r", "rot", lambda p: 20 + 6 * wave(p, n, 0.25))
+    layer.add("hand_r", "rot", lambda p: -60 - 6 * wave(p, n) - 6 * wave(p, n, 0.25))
     return layer
 
 

@@ -3,6 +3,8 @@
 Each part is drawn with its joint at (0, 0) in SVG space (y down) and carries its box, so the rig can place
 the picture on its bone. Parts are plain circles, ellipses and thick strokes, as in the menu's Hippo and Wobbo.
 """
+import math
+
 from svg import circle, ellipse, fmt, limb, path, rect, star, stroke
 
 PLUM = "#3B2A4A"
@@ -57,7 +59,8 @@ def head(name, look):
         parts.append(ellipse(0, HEAD_Y + 18, 14, 10, look["nose"], look.get("nose_line", line), 4))
     parts.append(ellipse(-rx * 0.76, HEAD_Y + 14, 13, 8, CHEEK, opacity=0.6))
     parts.append(ellipse(rx * 0.76, HEAD_Y + 14, 13, 8, CHEEK, opacity=0.6))
-    return Part(name, (-rx - 6, HEAD_Y - ry - 6, rx + 6, HEAD_Y + ry + 6), "".join(parts))
+    top = HEAD_Y - ry - (46 if look.get("head_marks") else 6)
+    return Part(name, (-rx - 6 - (16 if look.get("head_marks") else 0), top, rx + 6 + (16 if look.get("head_marks") else 0), HEAD_Y + ry + 6), "".join(parts))
 
 
 def ear(name, look, side):
@@ -97,8 +100,9 @@ def eyes(name, look, mood):
         out.append(circle(x + shift + 2, 0, 2.5, WHITE))
     if look.get("lashes") and mood not in ("shut", "happy"):
         for x in (-29, 29):
-            s = -1 if x < 0 else 1
-            out.append(stroke(f"M {x + s * 10} -10 L {x + s * 18} -18", PLUM, 4))
+            for angle in (200, 232):
+                a = math.radians(angle if x < 0 else 180 - angle)
+                out.append(stroke(f"M {fmt(x + 14 * math.cos(a))} {fmt(14 * math.sin(a))} L {fmt(x + 21 * math.cos(a))} {fmt(21 * math.sin(a))}", PLUM, 3.5))
     return Part(name, (-50, -22, 50, 22), "".join(out))
 
 
@@ -143,6 +147,8 @@ def garment(name, colour, line, pattern=None, second=None, collar=None):
     elif pattern == "buttons":
         for y in (-92, -62, -32):
             out.append(circle(0, y, 7, second, shade(second), 3))
+    elif pattern == "tie":
+        out.append(path("M -8 -106 L 8 -106 L 14 -40 L 0 -24 L -14 -40 Z", second, shade(second), 4))
     elif pattern == "straps":
         out.append(rect(-44, -112, 16, 80, 8, second))
         out.append(rect(28, -112, 16, 80, 8, second))
@@ -194,6 +200,8 @@ def shadow(name):
 
 
 def shade(colour, amount=0.22):
-    """A shade darker than the colour, for its outline."""
+    """A shade darker than the colour, for its outline; white gets a soft lilac rather than grey."""
+    if colour.upper() == "#FFFFFF":
+        return "#D8CCE8"
     r, g, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
     return "#%02X%02X%02X" % tuple(int(c * (1 - amount)) for c in (r, g, b))

@@ -15,8 +15,8 @@ FIGURE_BONES = [
     ("head", "torso", 0, 108, 0),
     ("ear_l", "head", -56, 118, 0), ("ear_r", "head", 56, 118, 0),
     ("hat", "head", 0, 132, 0),
-    ("arm_l", "torso", -60, 92, -16), ("forearm_l", "arm_l", 0, -46, 0), ("hand_l", "forearm_l", 0, -40, 0),
-    ("arm_r", "torso", 60, 92, 16), ("forearm_r", "arm_r", 0, -46, 0), ("hand_r", "forearm_r", 0, -40, 0),
+    ("arm_l", "torso", -60, 92, -16), ("forearm_l", "arm_l", 0, -46, 0), ("hand_l", "forearm_l", 0, -40, 16),
+    ("arm_r", "torso", 60, 92, 16), ("forearm_r", "arm_r", 0, -46, 0), ("hand_r", "forearm_r", 0, -40, -16),
     ("tail", "body", 44, 18, 0),
 ]
 
@@ -30,8 +30,8 @@ FIGURE_SLOTS = [
     ("leg_l", "leg_l", "leg_l", (0, 0)), ("leg_r", "leg_r", "leg_r", (0, 0)),
     ("foot_l", "foot_l", "foot_l", (0, 0)), ("shus_left", "foot_l", "shus_left", (0, 0)),
     ("foot_r", "foot_r", "foot_r", (0, 0)), ("shus", "foot_r", "shus", (0, 0)),
-    ("torso", "torso", "torso", (0, 0)), ("suit", "torso", "suit", (0, 0)), ("scarf", "torso", "scarf", (0, 106)),
-    ("head", "head", "head", (0, 0)), ("mask", "head", "mask", (0, 90)), ("eyes", "head", "eyes_open", (0, 90)),
+    ("torso", "torso", "torso", (0, 0)), ("suit", "torso", "suit", (0, 0)),
+    ("head", "head", "head", (0, 0)), ("scarf", "torso", "scarf", (0, 98)), ("mask", "head", "mask", (0, 90)), ("eyes", "head", "eyes_open", (0, 90)),
     ("mouth", "head", "mouth_smile", (0, 18)), ("moustache", "head", "moustache", (0, 0)),
     ("glasses", "head", "glasses", (0, 0)), ("hair", "head", "hair", (0, 0)), ("hat", "hat", "hat", (0, 0)),
     ("arm_r", "arm_r", "arm_r", (0, 0)), ("forearm_r", "forearm_r", "forearm_r", (0, 0)),
