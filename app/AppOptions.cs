@@ -9,7 +9,7 @@ internal sealed record AppOptions
         "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME]\n" +
         "  --windowed         run in a window (the default)\n" +
         "  --fullscreen       run borderless over the whole screen (F11 switches at any time)\n" +
-        "  --size WxH         window size and the game's aspect ratio, default 1280x720\n" +
+        "  --size WxH         window size, default 1280x720; the game takes its shape from 4:3 to 19.5:9\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as a PNG file when the game quits\n" +
         "  --scene NAME       start in the named scene instead of the first one";

@@ -12,7 +12,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
-/// of the game's view; the window shows that target letterboxed. F11 toggles borderless fullscreen, closing
+/// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. F11 toggles borderless fullscreen, closing
 /// the window quits, and an unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
@@ -24,7 +24,6 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly DesktopOptions options;
     private readonly string? firstScene;
     private readonly Assembly[] hookAssemblies;
-    private readonly float aspect;
     private readonly DesktopInput input = new();
     private FrameRenderer? renderer;
     private RenderTarget2D? view;
@@ -39,7 +38,6 @@ internal sealed class DesktopGame : Game, IHostBackend
         this.options = options;
         this.firstScene = firstScene;
         this.hookAssemblies = hookAssemblies;
-        aspect = (float)options.Width / options.Height;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -225,6 +223,6 @@ internal sealed class DesktopGame : Game, IHostBackend
     private void PlaceView()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        GameView.Place(Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, aspect));
+        GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));
     }
 }

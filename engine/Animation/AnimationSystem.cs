@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 using Engine.Rendering;
 using Engine.Time;
 
@@ -11,7 +10,7 @@ internal sealed class AnimationSystem : EngineSystem
     private static readonly AnimationSystem Instance = new();
     private static readonly RegistryList<SpriteAnimator> Animators = new();
 
-    static AnimationSystem() => Runtime.Resetting += Animators.Clear;
+    static AnimationSystem() => WorldState.Resetting += Animators.Clear;
 
     public override int Order => 100;
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Animation;
 
 /// <summary>Curves for one member of a number, flag, vector or colour type: one curve per channel (x y z, r g b a).</summary>

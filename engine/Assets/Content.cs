@@ -20,10 +20,13 @@ public static class Content
 
     static Content()
     {
-        Runtime.Resetting += Loaded.Clear;
+        WorldState.Resetting += Loaded.Clear;
         AddLoader(new ContentLoader(typeof(TextAsset), [".txt", ".json", ".xml", ".csv", ".bytes"], (file, _) => new TextAsset(File.ReadAllBytes(file))));
         AddLoader(new ContentLoader(typeof(DataAsset), [".json"], LoadDataAsset));
     }
+
+    /// <summary>Content shipped beside the game that is read as files, such as local bundles.</summary>
+    public static string StreamingContent => Path.Combine(Root, "StreamingAssets");
 
     /// <summary>The content folder: WOBBO_CONTENT, else "content" beside the program, else the repository's.</summary>
     public static string Root
@@ -156,7 +159,7 @@ public static class Content
         {
             template = build();
             template.Name = template.Name.Length == 0 ? Path.GetFileName(path) : template.Name;
-            Runtime.PutInTemplateStore(template);
+            WorldState.PutInTemplateStore(template);
         }
         catch (Exception e)
         {

@@ -11,7 +11,7 @@ public sealed class AudioListener : Component
 {
     private static float volume = 1f;
 
-    static AudioListener() => Runtime.Resetting += () =>
+    static AudioListener() => WorldState.Resetting += () =>
     {
         volume = 1f;
         Paused = false;

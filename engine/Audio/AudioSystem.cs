@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 using Engine.Time;
 
 namespace Engine.Audio;
@@ -15,7 +14,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly List<AudioSource> sources = new(32);
     private readonly List<AudioVoice> voices = new(32);
 
-    static AudioSystem() => Runtime.Resetting += () =>
+    static AudioSystem() => WorldState.Resetting += () =>
     {
         current = null;
         Output?.Reset();

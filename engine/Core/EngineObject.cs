@@ -51,7 +51,7 @@ public abstract class EngineObject
     public static void DestroyNow(EngineObject? value) => Lifecycle.DestroyNow(value);
 
     /// <summary>Moves the object's root into the scene that is never unloaded.</summary>
-    public static void KeepAcrossScenes(EngineObject value) => Runtime.KeepAcrossScenes(value);
+    public static void KeepAcrossScenes(EngineObject value) => WorldState.KeepAcrossScenes(value);
 
     public static SceneObject Instantiate(SceneObject template, Transform? parent = null, bool keepWorldPose = false) =>
         TemplateCloner.Clone(template, parent, keepWorldPose);

@@ -84,7 +84,7 @@ internal static class Lifecycle
             c.live = true;
             Register(c);
             if (!c.started)
-                Runtime.PendingStart.Add(c);
+                WorldState.PendingStart.Add(c);
             Guard(c, static x => x.OnEnable());
         }
         else if (!shouldBeLive && c.live)
@@ -212,7 +212,7 @@ internal static class Lifecycle
         if (obj.destroyed)
             return;
         obj.destroyed = true;
-        Runtime.LiveObjectCount--;
+        WorldState.LiveObjectCount--;
         foreach (var c in obj.components.ToArray())
         {
             RoutineRunner.StopAll(c);
@@ -230,18 +230,18 @@ internal static class Lifecycle
     {
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate)
-            Runtime.UpdateList.Add(c);
+            WorldState.UpdateList.Add(c);
         if (info.HasLateUpdate)
-            Runtime.LateUpdateList.Add(c);
+            WorldState.LateUpdateList.Add(c);
         if (info.HasFixedStep)
-            Runtime.FixedStepList.Add(c);
+            WorldState.FixedStepList.Add(c);
     }
 
     private static void Unregister(Component c)
     {
-        Runtime.UpdateList.Remove(c);
-        Runtime.LateUpdateList.Remove(c);
-        Runtime.FixedStepList.Remove(c);
+        WorldState.UpdateList.Remove(c);
+        WorldState.LateUpdateList.Remove(c);
+        WorldState.FixedStepList.Remove(c);
     }
 
     /// <summary>Runs one callback; a failure is logged and never stops the frame.</summary>

@@ -18,7 +18,7 @@ internal static class NamedCalls
 
     private static readonly List<PendingCall> Calls = new(16);
 
-    static NamedCalls() => Runtime.Resetting += Calls.Clear;
+    static NamedCalls() => WorldState.Resetting += Calls.Clear;
 
     public static void Schedule(Component target, string methodName, float delay, float rate)
     {

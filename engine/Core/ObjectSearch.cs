@@ -5,7 +5,7 @@ internal static class ObjectSearch
 {
     public static T? First<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in Runtime.SearchableScenes())
+        foreach (var scene in WorldState.SearchableScenes())
         {
             foreach (var root in scene.roots)
             {
@@ -21,7 +21,7 @@ internal static class ObjectSearch
     public static List<T> All<T>(bool includeInactive) where T : class
     {
         var results = new List<T>();
-        foreach (var scene in Runtime.SearchableScenes())
+        foreach (var scene in WorldState.SearchableScenes())
         {
             foreach (var root in scene.roots)
                 root.CollectInChildren(results, includeInactive);
@@ -33,7 +33,7 @@ internal static class ObjectSearch
     public static SceneObject? FindObject(string nameOrPath)
     {
         var slash = nameOrPath.IndexOf('/');
-        foreach (var scene in Runtime.SearchableScenes())
+        foreach (var scene in WorldState.SearchableScenes())
         {
             foreach (var root in scene.roots)
             {
@@ -58,7 +58,7 @@ internal static class ObjectSearch
 
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var scene in Runtime.SearchableScenes())
+        foreach (var scene in WorldState.SearchableScenes())
         {
             foreach (var root in scene.roots)
             {

@@ -20,11 +20,11 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject(string name, Transform? parent)
     {
-        Runtime.EnsureMainThread("SceneObject", name);
+        WorldState.EnsureMainThread("SceneObject", name);
         Name = name;
         Transform = new Transform();
         Attach(Transform);
-        Runtime.AddObject(this, parent);
+        WorldState.AddObject(this, parent);
         Lifecycle.RefreshActivation(this);
     }
 
@@ -61,7 +61,7 @@ public sealed class SceneObject : EngineObject
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException("SceneObject.AddComponent | type is not a concrete component | type = " + type.Name, nameof(type));
-        Runtime.EnsureMainThread("SceneObject.AddComponent", type.Name);
+        WorldState.EnsureMainThread("SceneObject.AddComponent", type.Name);
         foreach (var partner in ComponentTypeInfo.Of(type).Requires)
         {
             if (GetComponent(partner) is null)
@@ -196,7 +196,7 @@ public sealed class SceneObject : EngineObject
     {
         var old = Transform;
         replacement.owner = this;
-        Runtime.SwapTransform(old, replacement);
+        WorldState.SwapTransform(old, replacement);
         replacement.CopyPoseFrom(old);
         components[components.IndexOf(old)] = replacement;
         Transform = replacement;

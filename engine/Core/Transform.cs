@@ -251,7 +251,7 @@ public class Transform : Component
         var worldRotation = WorldRotation;
         var worldScale = LossyScale;
 
-        Runtime.Reparent(SceneObject, newParent);
+        WorldState.Reparent(SceneObject, newParent);
 
         if (keepWorldPose)
         {

@@ -34,7 +34,7 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs the before-scene hooks, opens the first scene, then runs the after-scene hooks.</summary>
     public void Start(string? firstScene, IEnumerable<Assembly> hookAssemblies)
     {
-        Runtime.MarkMainThread();
+        WorldState.MarkMainThread();
         SceneDirector.Registry = Registry;
         if (!subscribed)
         {
@@ -51,8 +51,8 @@ public sealed class GameLoop : IDisposable
 
     public void RunFrame(float realDelta)
     {
-        Runtime.InFrame = true;
-        Runtime.MarkMainThread();
+        WorldState.InFrame = true;
+        WorldState.MarkMainThread();
         try
         {
             GameTime.BeginFrame(realDelta);
@@ -64,7 +64,7 @@ public sealed class GameLoop : IDisposable
             {
                 try
                 {
-                    CallAll(Runtime.FixedStepList, static c => c.OnFixedStep());
+                    CallAll(WorldState.FixedStepList, static c => c.OnFixedStep());
                     foreach (var system in EngineSystems.All)
                         Guard(system, static s => s.FixedStep());
                     RoutineRunner.RunFixedStep();
@@ -76,12 +76,12 @@ public sealed class GameLoop : IDisposable
             }
 
             RunStarts();
-            CallAll(Runtime.UpdateList, static c => c.OnUpdate());
+            CallAll(WorldState.UpdateList, static c => c.OnUpdate());
             RoutineRunner.RunAfterUpdate();
             NamedCalls.RunDue();
             foreach (var system in EngineSystems.All)
                 Guard(system, static s => s.Update());
-            CallAll(Runtime.LateUpdateList, static c => c.OnLateUpdate());
+            CallAll(WorldState.LateUpdateList, static c => c.OnLateUpdate());
             foreach (var system in EngineSystems.All)
                 Guard(system, static s => s.LateUpdate());
             SceneDirector.ProcessOperations();
@@ -93,7 +93,7 @@ public sealed class GameLoop : IDisposable
         }
         finally
         {
-            Runtime.InFrame = false;
+            WorldState.InFrame = false;
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class GameLoop : IDisposable
 
     private static void RunStarts()
     {
-        var pending = Runtime.PendingStart;
+        var pending = WorldState.PendingStart;
         var count = pending.Count;
         if (count == 0)
             return;
@@ -173,7 +173,7 @@ public sealed class GameLoop : IDisposable
 
     private static void Broadcast(Action<Component> call)
     {
-        foreach (var scene in Runtime.SearchableScenes().ToArray())
+        foreach (var scene in WorldState.SearchableScenes().ToArray())
         {
             foreach (var root in scene.roots.ToArray())
             {

@@ -12,7 +12,7 @@ public sealed class HeadlessHost : IDisposable
 {
     public HeadlessHost(SceneRegistry? registry = null, float frameDelta = 1f / 60f)
     {
-        Runtime.Reset();
+        WorldState.Reset();
         Registry = registry ?? new SceneRegistry();
         SceneDirector.Registry = Registry;
         FrameDelta = frameDelta;
@@ -43,6 +43,6 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
-        Runtime.Reset();
+        WorldState.Reset();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Host;
 
 namespace Engine.Input;
 
@@ -42,7 +41,7 @@ public sealed class InputSystem : EngineSystem
     private int anyKeyDownCount;
     private int heldKeyCount;
 
-    static InputSystem() => Runtime.Resetting += () => instance = null;
+    static InputSystem() => WorldState.Resetting += () => instance = null;
 
     private InputSystem()
     {

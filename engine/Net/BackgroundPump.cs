@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 
 namespace Engine.Net;
 
@@ -12,7 +11,7 @@ internal sealed class BackgroundPump : EngineSystem
     private static readonly List<IPumped> Running = new();
     private static BackgroundPump? system;
 
-    static BackgroundPump() => Runtime.Resetting += () =>
+    static BackgroundPump() => WorldState.Resetting += () =>
     {
         var dropped = Running.ToArray();
         Running.Clear();

@@ -15,7 +15,7 @@ public static class Network
     private static NetworkReachability? measured;
     private static bool watching;
 
-    static Network() => Runtime.Resetting += () => Simulated = null;
+    static Network() => WorldState.Resetting += () => Simulated = null;
 
     /// <summary>When set, answered instead of the measured value.</summary>
     public static NetworkReachability? Simulated { get; set; }

@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Routines;
 using Engine.Time;
@@ -25,7 +24,7 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
     private int finalCode;
     private bool disposed;
 
-    private WebRequest(string url, DownloadTarget target)
+    internal WebRequest(string url, DownloadTarget target)
     {
         Url = url;
         this.target = target;
@@ -78,9 +77,6 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
         }
     }
 
-    /// <summary>For a bundle request that succeeded: the bundle, loaded on first use; null otherwise.</summary>
-    public ContentBundle? Bundle => Result == WebRequestResult.Success && !disposed && target is BundleDownload bundle ? bundle.Bundle : null;
-
     public override bool KeepWaiting => IsSent && !IsDone;
 
     /// <summary>Raised once on the main thread when the request ends, whatever the result.</summary>
@@ -89,12 +85,12 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
     /// <summary>The worker is finished and the next frame will publish the result.</summary>
     internal bool IsTransferFinished => transfer.Finished;
 
+    /// <summary>Where the body went, for a kind of download that makes more of it than bytes; null once disposed or unless it succeeded.</summary>
+    internal DownloadTarget? SucceededTarget => Result == WebRequestResult.Success && !disposed ? target : null;
+
     private bool BodyComplete => !disposed && IsDone && Result is WebRequestResult.Success or WebRequestResult.ProtocolError;
 
     public static WebRequest Get(string url) => new(url, new MemoryDownload());
-
-    /// <summary>A bundle through the download cache: a valid cached copy of that version is used without the network.</summary>
-    public static WebRequest GetBundle(string url, Hash128 version) => new(url, new BundleDownload(url, version));
 
     public string? GetResponseHeader(string name) => ResponseHeaders.GetValueOrDefault(name);
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.Physics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Engine.Physics;
 
@@ -27,6 +27,8 @@ public sealed class PhysicsRayCaster : PointerRayCaster
         set => eventMask = value;
     }
 
+    public override bool FindsWorldObjects => true;
+
     public override void Cast(Vector2 screenPoint, List<PointerHit> results)
     {
         var camera = GetComponent<Camera>();
@@ -47,25 +49,6 @@ public sealed class PhysicsRayCaster : PointerRayCaster
         }
 
         found.Clear();
-    }
-
-    /// <summary>The object on top under the screen point for the enabled physics ray casters, or null.</summary>
-    internal static SceneObject? Pick(Vector2 screenPoint, List<PointerHit> scratch)
-    {
-        scratch.Clear();
-        var casters = Live;
-        for (var i = 0; i < casters.Count; i++)
-        {
-            if (casters[i] is PhysicsRayCaster { IsActiveAndEnabled: true } caster)
-                caster.Cast(screenPoint, scratch);
-        }
-
-        if (scratch.Count == 0)
-            return null;
-        scratch.Sort(PointerHitOrder.Instance);
-        var top = scratch[0].Target;
-        scratch.Clear();
-        return top;
     }
 
     /// <summary>One hit per object, though it may carry several colliders.</summary>

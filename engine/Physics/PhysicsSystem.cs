@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Host;
 using Engine.Time;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
@@ -30,7 +29,7 @@ internal sealed class PhysicsSystem : EngineSystem
     private List<Collider>? queryResults;
     private float rayLength;
 
-    static PhysicsSystem() => Runtime.Resetting += static () => current = null;
+    static PhysicsSystem() => WorldState.Resetting += static () => current = null;
 
     private PhysicsSystem()
     {

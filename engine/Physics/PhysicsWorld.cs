@@ -17,7 +17,7 @@ public static class PhysicsWorld
     static PhysicsWorld()
     {
         ResetSettings();
-        Runtime.Resetting += ResetSettings;
+        WorldState.Resetting += ResetSettings;
     }
 
     /// <summary>World units per second squared.</summary>

@@ -18,7 +18,7 @@ public static class AnalyticsService
 
     private static readonly List<AnalyticsEvent> Kept = new();
 
-    static AnalyticsService() => Runtime.Resetting += () =>
+    static AnalyticsService() => WorldState.Resetting += () =>
     {
         Kept.Clear();
         LimitUserTracking = false;

@@ -12,7 +12,7 @@ public static class AppInfo
 
     private static string? deviceLanguage;
 
-    static AppInfo() => Runtime.Resetting += () =>
+    static AppInfo() => WorldState.Resetting += () =>
     {
         Platform = Desktop;
         deviceLanguage = null;

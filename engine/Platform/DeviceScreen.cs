@@ -14,7 +14,7 @@ public static class DeviceScreen
     /// <summary>Sleep time-out value: the device's own setting.</summary>
     public const int SystemSetting = -2;
 
-    static DeviceScreen() => Runtime.Resetting += () => SleepTimeout = SystemSetting;
+    static DeviceScreen() => WorldState.Resetting += () => SleepTimeout = SystemSetting;
 
     public static int Width => AppInfo.ScreenWidth;
 

@@ -17,7 +17,7 @@ public static class ExternalLinks
 
     private static readonly Action<ProcessStartInfo> StartProcess = static info => Process.Start(info)?.Dispose();
 
-    static ExternalLinks() => Runtime.Resetting += () => Launcher = StartProcess;
+    static ExternalLinks() => WorldState.Resetting += () => Launcher = StartProcess;
 
     /// <summary>Starts the opener's process; the default starts it for real.</summary>
     public static Action<ProcessStartInfo> Launcher { get; set; } = StartProcess;

@@ -10,7 +10,7 @@ public static class QualityLevels
 {
     private static readonly string[] DefaultNames = ["Low", "Medium", "High"];
 
-    static QualityLevels() => Runtime.Resetting += () =>
+    static QualityLevels() => WorldState.Resetting += () =>
     {
         Current = DefaultNames.Length - 1;
         Changed = null;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 
 namespace Engine.Platform;
 
@@ -12,7 +11,7 @@ public static class RemoteSettings
     private static Announcer? announcer;
     private static Action? listeners;
 
-    static RemoteSettings() => Runtime.Resetting += () =>
+    static RemoteSettings() => WorldState.Resetting += () =>
     {
         announcer = null;
         IsUpdated = false;

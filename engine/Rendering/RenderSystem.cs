@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 
 namespace Engine.Rendering;
 
@@ -18,7 +17,7 @@ public sealed class RenderSystem : EngineSystem
     private static readonly List<IFrameSource> Sources = new(2);
     private static Camera[] ordered = new Camera[8];
 
-    static RenderSystem() => Runtime.Resetting += () =>
+    static RenderSystem() => WorldState.Resetting += () =>
     {
         Renderers.Clear();
         CameraList.Clear();

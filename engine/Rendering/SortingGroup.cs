@@ -21,7 +21,7 @@ public sealed class SortingGroup : Component, IRegistered
     [NonSerialized]
     private int registrySlot = -1;
 
-    static SortingGroup() => Runtime.Resetting += Groups.Clear;
+    static SortingGroup() => WorldState.Resetting += Groups.Clear;
 
     public int SortingLayerId
     {

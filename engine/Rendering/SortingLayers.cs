@@ -17,7 +17,7 @@ public static class SortingLayers
 
     static SortingLayers()
     {
-        Runtime.Resetting += ResetToDefault;
+        WorldState.Resetting += ResetToDefault;
         ResetToDefault();
     }
 

@@ -7,7 +7,7 @@ internal static class WhiteTexture
 {
     private static Texture? texture;
 
-    static WhiteTexture() => Runtime.Resetting += () => texture = null;
+    static WhiteTexture() => WorldState.Resetting += () => texture = null;
 
     public static Texture Instance
     {

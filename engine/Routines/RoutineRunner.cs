@@ -16,7 +16,7 @@ internal static class RoutineRunner
     private static bool inEndOfFrame;
     private static bool holes;
 
-    static RoutineRunner() => Runtime.Resetting += Reset;
+    static RoutineRunner() => WorldState.Resetting += Reset;
 
     public static Routine Start(Component host, IEnumerator body, string? name)
     {

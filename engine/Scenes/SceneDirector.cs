@@ -13,7 +13,7 @@ public static class SceneDirector
 {
     private static readonly List<SceneOperation> Queue = new();
 
-    static SceneDirector() => Runtime.Resetting += () =>
+    static SceneDirector() => WorldState.Resetting += () =>
     {
         Queue.Clear();
         SceneLoaded = null;
@@ -32,13 +32,13 @@ public static class SceneDirector
 
     public static event Action<Scene?, Scene>? ActiveSceneChanged;
 
-    public static Scene? ActiveScene => Runtime.activeScene;
+    public static Scene? ActiveScene => WorldState.activeScene;
 
-    public static int SceneCount => Runtime.LoadedScenes.Count;
+    public static int SceneCount => WorldState.LoadedScenes.Count;
 
-    public static Scene GetSceneAt(int index) => Runtime.LoadedScenes[index];
+    public static Scene GetSceneAt(int index) => WorldState.LoadedScenes[index];
 
-    public static Scene? GetSceneByName(string name) => Runtime.LoadedScenes.Find(s => s.Name == name);
+    public static Scene? GetSceneByName(string name) => WorldState.LoadedScenes.Find(s => s.Name == name);
 
     public static bool CanLoad(string name) => Registry.Contains(name);
 
@@ -48,7 +48,7 @@ public static class SceneDirector
         if (!CheckName(name))
             return;
         var op = new SceneOperation(name, false, mode) { Immediate = true };
-        if (Runtime.InFrame)
+        if (WorldState.InFrame)
             Queue.Add(op);
         else
             Activate(op);
@@ -77,13 +77,13 @@ public static class SceneDirector
 
     public static SceneOperation? UnloadSceneAsync(Scene scene)
     {
-        if (!scene.IsLoaded || !Runtime.LoadedScenes.Contains(scene))
+        if (!scene.IsLoaded || !WorldState.LoadedScenes.Contains(scene))
         {
             Log.Error("UnloadSceneAsync | the scene is not open | scene = " + scene.Name);
             return null;
         }
 
-        if (Runtime.LoadedScenes.Count == 1)
+        if (WorldState.LoadedScenes.Count == 1)
         {
             Log.Error("UnloadSceneAsync | the last open scene cannot be closed | scene = " + scene.Name);
             return null;
@@ -104,14 +104,14 @@ public static class SceneDirector
         }
 
         var scene = new Scene(name, -1) { IsLoaded = true };
-        Runtime.LoadedScenes.Add(scene);
-        Runtime.activeScene ??= scene;
+        WorldState.LoadedScenes.Add(scene);
+        WorldState.activeScene ??= scene;
         return scene;
     }
 
     public static bool SetActiveScene(Scene scene)
     {
-        if (!scene.IsLoaded || !Runtime.LoadedScenes.Contains(scene))
+        if (!scene.IsLoaded || !WorldState.LoadedScenes.Contains(scene))
         {
             Log.Error("SetActiveScene | the scene is not open | scene = " + scene.Name);
             return false;
@@ -171,18 +171,18 @@ public static class SceneDirector
     private static void Activate(SceneOperation op)
     {
         var recipe = Registry.Find(op.SceneName)!;
-        var previousActive = Runtime.activeScene;
+        var previousActive = WorldState.activeScene;
         if (op.Mode == LoadMode.Single)
         {
-            foreach (var open in Runtime.LoadedScenes.ToArray())
+            foreach (var open in WorldState.LoadedScenes.ToArray())
                 Close(open);
-            Runtime.activeScene = null;
+            WorldState.activeScene = null;
         }
 
         var scene = new Scene(recipe.Name, recipe.BuildIndex);
-        Runtime.LoadedScenes.Add(scene);
-        var previousConstruction = Runtime.sceneUnderConstruction;
-        Runtime.sceneUnderConstruction = scene;
+        WorldState.LoadedScenes.Add(scene);
+        var previousConstruction = WorldState.sceneUnderConstruction;
+        WorldState.sceneUnderConstruction = scene;
         try
         {
             Lifecycle.Suspend();
@@ -206,14 +206,14 @@ public static class SceneDirector
         }
         finally
         {
-            Runtime.sceneUnderConstruction = previousConstruction;
+            WorldState.sceneUnderConstruction = previousConstruction;
         }
 
         if (op.Mode == LoadMode.Single)
             GameTime.MarkSceneLoaded();
-        if (op.Mode == LoadMode.Single || Runtime.activeScene is null)
+        if (op.Mode == LoadMode.Single || WorldState.activeScene is null)
         {
-            Runtime.activeScene = scene;
+            WorldState.activeScene = scene;
             Raise(() => ActiveSceneChanged?.Invoke(previousActive, scene));
         }
 
@@ -227,12 +227,12 @@ public static class SceneDirector
         var scene = op.UnloadTarget!;
         if (scene.IsLoaded)
         {
-            var wasActive = ReferenceEquals(Runtime.activeScene, scene);
+            var wasActive = ReferenceEquals(WorldState.activeScene, scene);
             Close(scene);
-            if (wasActive && Runtime.LoadedScenes.Count > 0)
-                ChangeActive(Runtime.LoadedScenes[0]);
+            if (wasActive && WorldState.LoadedScenes.Count > 0)
+                ChangeActive(WorldState.LoadedScenes[0]);
             else if (wasActive)
-                Runtime.activeScene = null;
+                WorldState.activeScene = null;
         }
 
         op.Finish();
@@ -244,16 +244,16 @@ public static class SceneDirector
             Lifecycle.DestroyNow(root);
         scene.roots.Clear();
         scene.IsLoaded = false;
-        Runtime.LoadedScenes.Remove(scene);
+        WorldState.LoadedScenes.Remove(scene);
         Raise(() => SceneUnloaded?.Invoke(scene));
     }
 
     private static void ChangeActive(Scene scene)
     {
-        var old = Runtime.activeScene;
+        var old = WorldState.activeScene;
         if (ReferenceEquals(old, scene))
             return;
-        Runtime.activeScene = scene;
+        WorldState.activeScene = scene;
         Raise(() => ActiveSceneChanged?.Invoke(old, scene));
     }
 

@@ -17,7 +17,7 @@ public static class JsonRecord
     private static readonly List<(Type Type, Func<string, Type, EngineObject?> Resolve)> Resolvers = new();
     private static readonly HashSet<(Type, string)> Unresolved = new();
 
-    static JsonRecord() => Runtime.Resetting += () =>
+    static JsonRecord() => WorldState.Resetting += () =>
     {
         lock (Unresolved)
             Unresolved.Clear();

@@ -15,7 +15,7 @@ internal static class PageTextures
     private static readonly Dictionary<AtlasPage, Texture?> Textures = [];
     private static readonly Dictionary<AtlasRegion, Sprite> Sprites = [];
 
-    static PageTextures() => Runtime.Resetting += () =>
+    static PageTextures() => WorldState.Resetting += () =>
     {
         Textures.Clear();
         Sprites.Clear();

@@ -1,5 +1,3 @@
-using Engine.Assets;
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -24,9 +22,6 @@ public static class AppFolders
         get => cache ??= Path.Combine(FromEnvironment("XDG_CACHE_HOME", ".cache"), AppFolderName);
         set => cache = value;
     }
-
-    /// <summary>Content shipped beside the game that is read as files, such as local bundles.</summary>
-    public static string StreamingContent => Path.Combine(Content.Root, "StreamingAssets");
 
     /// <summary>Points both writable folders under one root, for tests.</summary>
     public static void UseRoot(string root)

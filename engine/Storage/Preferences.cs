@@ -13,7 +13,7 @@ public static class Preferences
     private static PreferencesFile? file;
     private static bool dirty;
 
-    static Preferences() => Runtime.Resetting += () =>
+    static Preferences() => WorldState.Resetting += () =>
     {
         values = null;
         file = null;

@@ -25,7 +25,7 @@ public sealed class GlyphAtlas
     private int shelfY;
     private int shelfHeight;
 
-    static GlyphAtlas() => Runtime.Resetting += () => shared = null;
+    static GlyphAtlas() => WorldState.Resetting += () => shared = null;
 
     internal GlyphAtlas(int width, int height)
     {

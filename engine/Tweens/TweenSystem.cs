@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Host;
 using Engine.Time;
 
 namespace Engine.Tweens;
@@ -17,7 +16,7 @@ internal sealed class TweenSystem : EngineSystem
     private readonly List<TweenCore> active = new(256);
     private readonly Stack<TweenCore> pool = new(256);
 
-    static TweenSystem() => Runtime.Resetting += Instance.DropAll;
+    static TweenSystem() => WorldState.Resetting += Instance.DropAll;
 
     /// <summary>Live top-level tweens (sequences count once).</summary>
     internal static int ActiveCount

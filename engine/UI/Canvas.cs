@@ -34,7 +34,7 @@ public sealed class Canvas : Component
     [NonSerialized]
     private float scaleFactor = 1f;
 
-    static Canvas() => Runtime.Resetting += Live.Clear;
+    static Canvas() => WorldState.Resetting += Live.Clear;
 
     public CanvasRenderMode RenderMode
     {

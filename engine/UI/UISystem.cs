@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Host;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -21,7 +20,7 @@ internal sealed class UISystem : EngineSystem, IFrameSource
     private Matrix4x4 rootWorldToLocal;
     private int depth;
 
-    static UISystem() => Runtime.Resetting += () => instance = null;
+    static UISystem() => WorldState.Resetting += () => instance = null;
 
     private UISystem()
     {

@@ -27,7 +27,7 @@ public static class AdsInterop
     private static bool adapterPresentField;
     private static bool started;
 
-    static AdsInterop() => Runtime.Resetting += () =>
+    static AdsInterop() => WorldState.Resetting += () =>
     {
         enabledAdsChange = null;
         mutedSoundsChange = null;

@@ -29,7 +29,7 @@ public static partial class AnalyticsManager
     private static ScreenViewHandler? screenViewLog;
     private static bool watchingScenes;
 
-    static AnalyticsManager() => Runtime.Resetting += () =>
+    static AnalyticsManager() => WorldState.Resetting += () =>
     {
         logEvent = null;
         screenViewLog = null;

@@ -30,7 +30,7 @@ public static class AnalyticsServiceBridge
     private static IAnalyticsService serviceField = PlatformAnalyticsService.Instance;
     private static IRemoteSettings remoteSettingsField = PlatformRemoteSettings.Instance;
 
-    static AnalyticsServiceBridge() => Runtime.Resetting += () =>
+    static AnalyticsServiceBridge() => WorldState.Resetting += () =>
     {
         screenViewReduceFactor = 10;
         collectScreenView = true;

@@ -14,7 +14,7 @@ public sealed class ApplicationEventAgent : AgentObject<ApplicationEventAgent>
     private static SafeEvent<Action<bool>>? applicationFocus;
     private static SafeEvent<Action>? applicationQuit;
 
-    static ApplicationEventAgent() => Runtime.Resetting += () =>
+    static ApplicationEventAgent() => WorldState.Resetting += () =>
     {
         applicationPause = null;
         applicationFocus = null;

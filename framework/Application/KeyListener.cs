@@ -13,7 +13,7 @@ public sealed class KeyListener : AgentObject<KeyListener>
     private static SafeEvent<Action<Key>>? on_key_pressed;
     private static readonly LinkedList<Key> keys_to_check = new([Key.Escape]);
 
-    static KeyListener() => Runtime.Resetting += () =>
+    static KeyListener() => WorldState.Resetting += () =>
     {
         on_key_pressed = null;
         keys_to_check.Clear();

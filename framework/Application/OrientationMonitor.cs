@@ -14,7 +14,7 @@ public sealed class OrientationMonitor : AgentObject<OrientationMonitor>
     [NonSerialized]
     private bool landscape;
 
-    static OrientationMonitor() => Runtime.Resetting += () => changed = null;
+    static OrientationMonitor() => WorldState.Resetting += () => changed = null;
 
     public static event Action OnOrientationChanged
     {

@@ -18,7 +18,7 @@ public static partial class PauseManager
     private static bool allowAppPause = true;
     private static Routine? enforcing;
 
-    static PauseManager() => Runtime.Resetting += () =>
+    static PauseManager() => WorldState.Resetting += () =>
     {
         pauseEvent = new SafeEvent<Action<bool>>();
         pauseState = false;

@@ -28,7 +28,7 @@ public sealed partial class CanvasConstructor
     /// <summary>The font of every built text, loaded on the first text and kept.</summary>
     public static Font? defaultFont { get; private set; }
 
-    static CanvasConstructor() => Runtime.Resetting += () => defaultFont = null;
+    static CanvasConstructor() => WorldState.Resetting += () => defaultFont = null;
 
     /// <summary>A container named <paramref name="nameObj"/> stretched over <paramref name="canvasRect"/>.</summary>
     public CanvasConstructor(string nameObj, RectTransform canvasRect)

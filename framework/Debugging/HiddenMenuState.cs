@@ -10,5 +10,5 @@ public static class HiddenMenuState
 {
     public static bool isOpened;
 
-    static HiddenMenuState() => Runtime.Resetting += () => isOpened = false;
+    static HiddenMenuState() => WorldState.Resetting += () => isOpened = false;
 }

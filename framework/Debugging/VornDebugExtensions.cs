@@ -18,7 +18,7 @@ public static class VornDebugExtensions
 
     private static readonly string[] Tags = BuildTags();
 
-    static VornDebugExtensions() => Runtime.Resetting += () => Array.Clear(debugMode);
+    static VornDebugExtensions() => WorldState.Resetting += () => Array.Clear(debugMode);
 
     public static void Log(this VornDebug category, string message)
     {

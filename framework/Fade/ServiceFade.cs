@@ -32,7 +32,7 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     [NonSerialized]
     internal Color default_color = Color.Black;
 
-    static ServiceFade() => Runtime.Resetting += () =>
+    static ServiceFade() => WorldState.Resetting += () =>
     {
         fade_receivers.Clear();
         fadeJob = null;

@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Platform;
-using Engine.Storage;
 using Vorn.Localization;
 
 namespace Vorn;
@@ -66,10 +65,10 @@ public class PathInfo : IEquatable<PathInfo>
 
     /// <summary>The path for the running platform and the project's content version.</summary>
     public string Path(Languages.Language language) =>
-        Path(language, AppFolders.StreamingContent, GetPlatformFolderName(), VornSettings.settings.global_assets_version_folder, true, true);
+        Path(language, Content.StreamingContent, GetPlatformFolderName(), VornSettings.settings.global_assets_version_folder, true, true);
 
     public string Path(Languages.Language language, string platform, string version, bool allow_editor_redirect) =>
-        Path(language, AppFolders.StreamingContent, platform, version, allow_editor_redirect, true);
+        Path(language, Content.StreamingContent, platform, version, allow_editor_redirect, true);
 
     /// <summary>
     /// With a root: the root (which ends in "/"), the platform folder and the version folder. Without one: the

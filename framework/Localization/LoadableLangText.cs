@@ -31,7 +31,7 @@ public sealed class LoadableLangText : LoadableObject
     /// <summary>Makes the download request for an address; tests point it at a local server.</summary>
     internal static Func<string, WebRequest> CreateRequest = WebRequest.Get;
 
-    static LoadableLangText() => Runtime.Resetting += () => CreateRequest = WebRequest.Get;
+    static LoadableLangText() => WorldState.Resetting += () => CreateRequest = WebRequest.Get;
 
     /// <summary>The comma-separated form and no format are refused: such a load yields no table and calls nothing.</summary>
     public LoadableLangText(PathInfo path, TextFormat format, LoadResult onDone, Languages.Language targetLang)

@@ -17,7 +17,7 @@ public static partial class LocalizationManager
     private static LocalizationStorage? storageHandler;
     private static LocalizationText? loadedText;
 
-    static LocalizationManager() => Runtime.Resetting += () =>
+    static LocalizationManager() => WorldState.Resetting += () =>
     {
         storageHandler = null;
         loadedText = null;

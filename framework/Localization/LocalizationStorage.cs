@@ -11,7 +11,7 @@ public abstract class LocalizationStorage
 {
     private static SafeEvent<Action<Languages.Language>> languageLoaded = new();
 
-    static LocalizationStorage() => Runtime.Resetting += () => languageLoaded = new SafeEvent<Action<Languages.Language>>();
+    static LocalizationStorage() => WorldState.Resetting += () => languageLoaded = new SafeEvent<Action<Languages.Language>>();
 
     /// <summary>The clips of the loaded language, by lower-cased name.</summary>
     public readonly Dictionary<string, AudioClip> language_sounds = new(StringComparer.Ordinal);

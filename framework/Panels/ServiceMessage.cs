@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
+using Engine.Text;
 using Engine.UI;
 
 namespace Vorn;

@@ -9,7 +9,7 @@ public sealed class SceneLoader : SceneLoaderBase
     private static readonly Action<Scene?, Scene> ActiveSceneHandler = OnActiveSceneChanged;
     private static readonly Dictionary<string, Scenes> ByName = NamesOfScenes();
 
-    static SceneLoader() => Engine.Core.Runtime.Resetting += () => onSceneLoaded = null;
+    static SceneLoader() => Engine.Core.WorldState.Resetting += () => onSceneLoaded = null;
 
     private SceneLoader()
     {

@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
+using Engine.Text;
 using Engine.Time;
-using Engine.UI;
 using Vorn.Localization;
 
 namespace Vorn.SceneManagement;

@@ -20,7 +20,7 @@ public partial class SceneLoaderBase
     private static string previous_scene = none_scene;
     private static TransitionHandler? transition_handler;
 
-    static SceneLoaderBase() => Runtime.Resetting += () =>
+    static SceneLoaderBase() => WorldState.Resetting += () =>
     {
         screenObscured = new SafeEvent<Action>();
         OnLoadProgressChange = null;

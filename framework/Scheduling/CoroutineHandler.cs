@@ -14,7 +14,7 @@ public sealed partial class CoroutineHandler : AgentObject<CoroutineHandler>
 
     private static ForThisScene? sceneRunner;
 
-    static CoroutineHandler() => Runtime.Resetting += () => sceneRunner = null;
+    static CoroutineHandler() => WorldState.Resetting += () => sceneRunner = null;
 
     /// <summary>Runs the routine on the scene runner when <paramref name="bindOnScene"/>, else on the global runner.</summary>
     public static Routine Start(IEnumerator routine, bool bindOnScene = false)

@@ -16,7 +16,7 @@ public sealed class NextFrameCall : AgentObject<NextFrameCall>
     private static readonly Action SaveAction = Preferences.Save;
     private static volatile bool pending;
 
-    static NextFrameCall() => Runtime.Resetting += () =>
+    static NextFrameCall() => WorldState.Resetting += () =>
     {
         lock (queue)
         {

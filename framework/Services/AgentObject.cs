@@ -13,7 +13,7 @@ public abstract class AgentObject<T> : Component
 {
     private static T? agent;
 
-    static AgentObject() => Runtime.Resetting += () => agent = null;
+    static AgentObject() => WorldState.Resetting += () => agent = null;
 
     /// <summary>The live agent, or null; reading it makes nothing.</summary>
     public static T? Instance => agent;

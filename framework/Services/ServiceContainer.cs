@@ -18,7 +18,7 @@ public static class ServiceContainer
     private static SceneObject? container;
     private static RectTransform? canvas_container;
 
-    static ServiceContainer() => Runtime.Resetting += () =>
+    static ServiceContainer() => WorldState.Resetting += () =>
     {
         container = null;
         canvas_container = null;

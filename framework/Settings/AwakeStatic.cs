@@ -7,7 +7,7 @@ public static partial class AwakeStatic
 {
     public static bool enabled = true;
 
-    static AwakeStatic() => Runtime.Resetting += () => enabled = true;
+    static AwakeStatic() => WorldState.Resetting += () => enabled = true;
 
     /// <summary>First step of a start-up method: returns when start-up is on, else stops the caller with <see cref="SkipAwakeStatic"/>.</summary>
     /// <param name="target">The calling class; it only documents the call.</param>

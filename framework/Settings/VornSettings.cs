@@ -19,7 +19,7 @@ public static class VornSettings
 
     static VornSettings()
     {
-        Runtime.Resetting += () =>
+        WorldState.Resetting += () =>
         {
             container = null;
             isUnlockedProgress = false;

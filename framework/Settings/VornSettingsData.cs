@@ -20,6 +20,11 @@ public class VornSettingsData : DataAsset
     public string ios_policy_url = ProjectPages.PrivacyPolicyIos;
     public string android_terms_url = ProjectPages.TermsOfUseAndroid;
     public string ios_terms_url = ProjectPages.TermsOfUseIos;
+    public string android_store_url = StoreAddresses.AndroidAppPage;
+    public string android_store_root_url = StoreAddresses.AndroidRoot;
+    public string ios_store_url = StoreAddresses.IosStore;
+    public string ios_lookup_url = StoreAddresses.IosLookup;
+    public string ios_dynamic_link_url = StoreAddresses.IosDynamicLink;
     public string click_btn_sound = "Button - Click";
     public bool audio_controller_debug;
     public Languages.Language audio_standard_lang = Languages.Language.Russian;

@@ -11,7 +11,7 @@ public static class BufferManager
 {
     private static Dictionary<object, object?>? buffer = new();
 
-    static BufferManager() => Runtime.Resetting += () => buffer = new Dictionary<object, object?>();
+    static BufferManager() => WorldState.Resetting += () => buffer = new Dictionary<object, object?>();
 
     /// <summary>Stores or replaces the value under the key.</summary>
     public static void SetVar(object key, object? value)

@@ -19,7 +19,7 @@ public abstract partial class AudioControllerBase
 
     private static AudioStreamContainer[]? groupList;
 
-    static AudioControllerBase() => Runtime.Resetting += () =>
+    static AudioControllerBase() => WorldState.Resetting += () =>
     {
         groupList = null;
         valid_play = false;

@@ -26,7 +26,7 @@ public static class Vibration
     private static int valid_state = code_unknown;
     private static Action<bool>? onVibroEnabled;
 
-    static Vibration() => Runtime.Resetting += () =>
+    static Vibration() => WorldState.Resetting += () =>
     {
         native_android_class?.Dispose();
         native_android_class = null;

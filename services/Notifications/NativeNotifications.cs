@@ -18,7 +18,7 @@ public static partial class NativeNotifications
 
     private static INativeNotification? _instance;
 
-    static NativeNotifications() => Runtime.Resetting += () =>
+    static NativeNotifications() => WorldState.Resetting += () =>
     {
         _instance = null;
         Clock = TimeProvider.System;

@@ -11,8 +11,10 @@ import os
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..")
 
-# The screen at 16:9 with the camera's half height of 5 world units; the ground is drawn at 100 pixels a unit.
-HALF_W, HALF_H, PPU = 8.89, 5.0, 100
+# The places are laid out for 16:9 with the camera's half height of 5 world units, and the ground, drawn at 100 pixels
+# a unit, reaches past every window shape the game takes: the 16:9 picture's full width is kept down to 4:3 (half
+# height 6.67), and the widest, 19.5:9, shows half a width of 10.83.
+COVER_W, COVER_H, PPU = 11.2, 6.9, 100
 
 # Where the car stands at each place (its pivot is under the wheels), and the main street it drives along.
 MAIN_Y = -1.15
@@ -54,11 +56,11 @@ def r(value):
 
 
 def px(x):
-    return r((x + HALF_W) * PPU)
+    return r((x + COVER_W) * PPU)
 
 
 def py(y):
-    return r((HALF_H - y) * PPU)
+    return r((COVER_H - y) * PPU)
 
 
 def route(start, end):
@@ -136,18 +138,19 @@ def road(points, width, fill, edge):
 
 
 def ground():
-    width, height = int(2 * HALF_W * PPU), int(2 * HALF_H * PPU)
+    width, height = int(2 * COVER_W * PPU), int(2 * COVER_H * PPU)
     out = [f'<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">\n']
     out.append(f'  <rect width="{width}" height="{height}" fill="#8FD16A"/>\n')
     # Soft lighter patches of meadow.
-    for x, y, rx, ry in [(-7.2, -3.8, 1.6, 0.7), (0.9, -4.4, 2.0, 0.5), (-6.2, -1.9, 1.0, 0.3), (1.0, -1.9, 0.9, 0.3)]:
+    for x, y, rx, ry in [(-7.2, -3.8, 1.6, 0.7), (0.9, -4.4, 2.0, 0.5), (-6.2, -1.9, 1.0, 0.3), (1.0, -1.9, 0.9, 0.3),
+                         (-9.9, -5.8, 1.4, 0.5), (3.0, 5.7, 1.8, 0.5), (-6.0, 5.9, 1.5, 0.45), (-1.5, -6.1, 1.6, 0.45)]:
         out.append(f'  <ellipse cx="{px(x)}" cy="{py(y)}" rx="{r(rx * PPU)}" ry="{r(ry * PPU)}" fill="#9EDB78"/>\n')
     # The shops' pavement, a warm strip the buildings stand on.
     out.append(f'  <rect x="0" y="{py(1.4)}" width="{width}" height="{r(0.55 * PPU)}" fill="#F3E3C3"/>\n')
     out.append(f'  <rect x="0" y="{py(0.85)}" width="{width}" height="8" fill="#E2CDA3"/>\n')
     # The park's lawn with its sandy path.
-    out.append(f'  <rect x="{px(2.35)}" y="{py(-1.8)}" width="{r((HALF_W - 2.35) * PPU + 40)}" height="{r((HALF_H - 1.8) * PPU + 40)}" rx="60" fill="#A8E07E" stroke="#7FBF5A" stroke-width="8"/>\n')
-    out.append(f'  <path d="M {px(3.2)} {py(-2.3)} Q {px(4.4)} {py(-4.7)} {px(6.6)} {py(-3.6)} T {px(9.2)} {py(-4.4)}" fill="none" stroke="#F3D9A4" stroke-width="34" stroke-linecap="round"/>\n')
+    out.append(f'  <rect x="{px(2.35)}" y="{py(-1.8)}" width="{r((COVER_W - 2.35) * PPU + 40)}" height="{r((COVER_H - 1.8) * PPU + 40)}" rx="60" fill="#A8E07E" stroke="#7FBF5A" stroke-width="8"/>\n')
+    out.append(f'  <path d="M {px(3.2)} {py(-2.3)} Q {px(4.4)} {py(-4.7)} {px(6.6)} {py(-3.6)} T {px(COVER_W + 0.5)} {py(-4.6)}" fill="none" stroke="#F3D9A4" stroke-width="34" stroke-linecap="round"/>\n')
     # The pond, with two lily pads.
     out.append(f'  <ellipse cx="{px(-2.6)}" cy="{py(-3.75)}" rx="{r(1.55 * PPU)}" ry="{r(0.72 * PPU)}" fill="#7CC8F0" stroke="#5AA9D6" stroke-width="8"/>\n')
     out.append(f'  <ellipse cx="{px(-2.9)}" cy="{py(-3.6)}" rx="{r(1.0 * PPU)}" ry="{r(0.36 * PPU)}" fill="#95D6F5"/>\n')
@@ -155,7 +158,7 @@ def ground():
         out.append(f'  <circle cx="{px(x)}" cy="{py(y)}" r="16" fill="#5FB35A" stroke="#3F8F3D" stroke-width="4"/>\n')
     # Roads: the main street from edge to edge, a short road to every place, and the home's drive.
     edge, fill = "#6F7888", "#8A94A6"
-    out.append(road([(-HALF_W - 0.5, STREET_Y), (HALF_W + 0.5, STREET_Y)], 1.0, fill, edge))
+    out.append(road([(-COVER_W - 0.5, STREET_Y), (COVER_W + 0.5, STREET_Y)], 1.0, fill, edge))
     for name in ("FoodMarket", "DIY", "HomeCenter", "ToyMarket"):
         x, y = PLACES[name]
         out.append(road([(x, STREET_Y), (x, y + 0.35)], 0.9, fill, edge))
@@ -164,16 +167,19 @@ def ground():
         out.append(road([(x, STREET_Y), (x, y + 0.1)], 0.9, fill, edge))
     # The main street's dashed middle line, leaving the crossings clear.
     dash = 0.42
-    x = -HALF_W + 0.2
+    x = -COVER_W + 0.2
     crossings = [p[0] for p in PLACES.values()]
-    while x < HALF_W:
+    while x < COVER_W:
         if all(abs(x + dash / 2 - c) > 0.75 for c in crossings):
             out.append(f'  <rect x="{px(x)}" y="{r(py(STREET_Y) - 5)}" width="{r(dash * PPU)}" height="10" rx="5" fill="#FFFFFF" opacity="0.9"/>\n')
         x += dash * 2
     # Flowers dotted over the grass.
     for x, y, colour in [(-8.3, -2.3, "#FF7FA8"), (-7.7, -1.9, "#FFD84D"), (-1.0, -2.0, "#FF7FA8"), (-0.4, -2.3, "#FFFFFF"),
                          (1.6, -2.1, "#FFD84D"), (-3.6, -2.0, "#FFFFFF"), (-8.5, -4.6, "#FFD84D"), (-0.9, -4.6, "#FF7FA8"),
-                         (1.9, -4.0, "#FFFFFF"), (-4.8, -4.6, "#FF7FA8"), (2.0, -2.7, "#FF7FA8"), (-3.9, -2.4, "#FFD84D")]:
+                         (1.9, -4.0, "#FFFFFF"), (-4.8, -4.6, "#FF7FA8"), (2.0, -2.7, "#FF7FA8"), (-3.9, -2.4, "#FFD84D"),
+                         (-10.1, -3.2, "#FFD84D"), (-9.7, -2.2, "#FF7FA8"), (-9.6, 5.6, "#FFD84D"), (-4.0, 6.0, "#FFFFFF"),
+                         (0.5, 5.8, "#FF7FA8"), (5.0, 5.9, "#FFD84D"), (9.9, 5.4, "#FFFFFF"), (-5.5, -6.0, "#FF7FA8"),
+                         (-0.5, -6.2, "#FFFFFF")]:
         for dx, dy in [(-9, 0), (9, 0), (0, -9), (0, 9)]:
             out.append(f'  <circle cx="{r(px(x) + dx)}" cy="{r(py(y) + dy)}" r="8" fill="{colour}"/>\n')
         out.append(f'  <circle cx="{px(x)}" cy="{py(y)}" r="6" fill="#FFB347"/>\n')

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Host;
-using Engine.Physics;
-using Engine.UI;
+using Engine.Rendering;
 
 namespace Engine.Input;
 
@@ -17,7 +15,7 @@ internal sealed class GestureSystem : EngineSystem
     private readonly List<Gesture> fingers = new(4);
     private readonly List<PointerHit> hits = new(16);
 
-    static GestureSystem() => Runtime.Resetting += static () => instance = null;
+    static GestureSystem() => WorldState.Resetting += static () => instance = null;
 
     private GestureSystem()
     {
@@ -68,7 +66,7 @@ internal sealed class GestureSystem : EngineSystem
         gesture.Position = gesture.StartPosition = touch.Position;
         gesture.DeltaPosition = Vector2.Zero;
         gesture.WorldPosition = gesture.StartWorldPosition = ToWorld(touch.Position);
-        gesture.touchPicked = PhysicsRayCaster.Pick(touch.Position, hits);
+        gesture.touchPicked = PointerRayCaster.PickWorld(touch.Position, hits);
         ForTouch(gesture, gesture.touchPicked);
         TouchGestures.OnTouchStart(gesture);
         TouchGestures.OnTouchDown(gesture);
@@ -79,7 +77,7 @@ internal sealed class GestureSystem : EngineSystem
         gesture.DeltaPosition = touch.Position - gesture.Position;
         gesture.Position = touch.Position;
         gesture.WorldPosition = ToWorld(touch.Position);
-        ForTouch(gesture, PhysicsRayCaster.Pick(touch.Position, hits));
+        ForTouch(gesture, PointerRayCaster.PickWorld(touch.Position, hits));
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled)
         {
             TouchGestures.OnTouchUp(gesture);

@@ -24,7 +24,7 @@ public static class TouchGestures
     private static Action<Gesture>? dragEnd;
     private static readonly Gesture Raised = new() { FingerId = -1 };
 
-    static TouchGestures() => Runtime.Resetting += DropHandlers;
+    static TouchGestures() => WorldState.Resetting += DropHandlers;
 
     public static event Action<Gesture>? TouchStart
     {

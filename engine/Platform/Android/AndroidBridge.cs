@@ -21,7 +21,7 @@ public static class AndroidBridge
 
     static AndroidBridge()
     {
-        Runtime.Resetting += Restore;
+        WorldState.Resetting += Restore;
         Restore();
     }
 

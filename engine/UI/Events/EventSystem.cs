@@ -34,7 +34,7 @@ public sealed class EventSystem : Component
     [NonSerialized]
     private SceneObject? selected;
 
-    static EventSystem() => Runtime.Resetting += Live.Clear;
+    static EventSystem() => WorldState.Resetting += Live.Clear;
 
     public static EventSystem? Current => Live.Count == 0 ? null : Live[^1];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 
 namespace Engine.UI;

@@ -27,7 +27,7 @@ public static class Gui
     private static bool releasedNow;
     private static bool dragged;
 
-    static Gui() => Runtime.Resetting += Reset;
+    static Gui() => WorldState.Resetting += Reset;
 
     public static GuiSkin Skin
     {

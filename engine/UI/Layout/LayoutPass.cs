@@ -10,7 +10,7 @@ internal static class LayoutPass
 {
     internal static int ControllerCount;
 
-    static LayoutPass() => Runtime.Resetting += () => ControllerCount = 0;
+    static LayoutPass() => WorldState.Resetting += () => ControllerCount = 0;
 
     public static void Run(Transform root)
     {

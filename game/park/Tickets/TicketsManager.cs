@@ -27,7 +27,7 @@ public sealed class TicketsManager : Component
     [NonSerialized]
     private Action<int>? onChanged;
 
-    static TicketsManager() => Runtime.Resetting += () => OnTicketsCounterChanged = null;
+    static TicketsManager() => WorldState.Resetting += () => OnTicketsCounterChanged = null;
 
     /// <summary>Raised with the new count every time any wallet's count is set.</summary>
     public static event Action<int>? OnTicketsCounterChanged;

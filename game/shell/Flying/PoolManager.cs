@@ -18,7 +18,7 @@ public sealed class PoolManager : Component
     [NonSerialized]
     public bool isInited;
 
-    static PoolManager() => Runtime.Resetting += () => instance = null;
+    static PoolManager() => WorldState.Resetting += () => instance = null;
 
     public static SceneObject? objectsCointainer => instance?.m_ObjectsContainer;
 

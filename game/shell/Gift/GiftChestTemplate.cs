@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Morvek;
 using Morvek.Nodes;

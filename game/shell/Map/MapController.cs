@@ -47,7 +47,7 @@ public sealed class MapController : Component
     [NonSerialized]
     private Action<DataScenarioSO>? onMapButtonClick;
 
-    static MapController() => Runtime.Resetting += () => CurrentScenario = null;
+    static MapController() => WorldState.Resetting += () => CurrentScenario = null;
 
     /// <summary>The errand in progress, or null; shared by every scene.</summary>
     public static DataScenarioSO.DataScenario? CurrentScenario { get; set; }

@@ -39,7 +39,7 @@ public sealed class MusicShufflePlayer : Component
     [NonSerialized]
     private SceneLoader.OnSceneLoadedDelegate? onSceneLoaded;
 
-    static MusicShufflePlayer() => Runtime.Resetting += () => Instance = null;
+    static MusicShufflePlayer() => WorldState.Resetting += () => Instance = null;
 
     public static MusicShufflePlayer? Instance { get; private set; }
 

@@ -21,7 +21,7 @@ public static class ProjectInformation
     private const int MaxPrice = 10;
     private const float NoDifficulty = -1f;
 
-    static ProjectInformation() => Runtime.Resetting += () => CountOfOpenGame = 0;
+    static ProjectInformation() => WorldState.Resetting += () => CountOfOpenGame = 0;
 
     /// <summary>Games counter: 1 before the first shop game, one more for each that reached the checkout. The setter changes memory only.</summary>
     public static int CountOfOpenGame { get; set; }

@@ -45,7 +45,7 @@ public sealed class CharacterLineUpScene : ISceneRecipe
     public void Build(Scene scene)
     {
         const float width = 16.4f;
-        SceneArt.Camera(Color.FromBytes(0xC9, 0xEE, 0xFF)).AddComponent<KeepWidthInView>().width = width + 0.8f;
+        SceneArt.Camera(Color.FromBytes(0xC9, 0xEE, 0xFF));
         SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -6.4f, 0f), 0, 1.4f);
         var columns = Figures.Length + 1;
         for (var row = 0; row < RowY.Length; row++)

@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
 using Morvek.Nodes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -22,6 +23,8 @@ public sealed class MainMenuScene : ISceneRecipe
     public static readonly Vector3 PlayButtonPosition = new(0f, -0.95f, 0f);
 
     public static readonly Vector3 ParkButtonPosition = new(6.9f, -3.3f, 0f);
+
+    private const float LogoStartHeight = 9.5f;
 
     private static readonly Color Sky = Color.FromBytes(0x8F, 0xD3, 0xFF);
 
@@ -57,6 +60,8 @@ public sealed class MainMenuScene : ISceneRecipe
         var play = PlayButton();
         var controller = new SceneObject("MenuController").AddComponent<MenuController>();
         controller.lumoLogo = logo.Transform;
+        // Above the tallest view (4:3 sees 6.67 up), so the title is out of sight until it drops.
+        controller._startYLogo = LogoStartHeight;
         controller.button = play;
         // The opening steps: the first-start gift, which shows only until it has been given once.
         var gift = GiftChestTemplate.Build(camera);
@@ -66,6 +71,7 @@ public sealed class MainMenuScene : ISceneRecipe
         controller.queue = queue;
 
         var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");
+        SceneArt.KeepToCorner(park.SceneObject, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         SceneArt.Picture("map/MapIconPark", new Vector3(0f, 0.05f, 0f), 21, 1.05f, park.Transform, "Icon");
         park.OnClick.AddPersistentListener(controller.GoToCarousel);
     }

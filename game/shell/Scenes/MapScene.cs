@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -23,6 +24,8 @@ public sealed class MapScene : ISceneRecipe
     public const float PinRadius = 0.68f;
 
     public const float MainButtonRadius = 0.85f;
+
+    public const float MainMenuButtonRadius = 0.52f;
 
     /// <summary>Where the round arrow back to the main menu stands.</summary>
     public static readonly Vector3 MainMenuButtonPosition = new(-8.2f, -4.3f, 0f);
@@ -60,7 +63,8 @@ public sealed class MapScene : ISceneRecipe
         controller.car = car;
         controller.mapButtonsController = panel;
 
-        var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, 0.52f, 0.9f, name: "MainMenuButton");
+        var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, MainMenuButtonRadius, 0.9f, name: "MainMenuButton");
+        SceneArt.KeepToCorner(back.SceneObject, Alignment.hAlignment.left, Alignment.vAlignment.bottom);
         back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
         back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }

@@ -5,25 +5,61 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Vorn;
 using Vorn.Audio;
 
 namespace Morvek.Recipes;
 
-/// <summary>What the shell's scene recipes share: a camera that takes taps on the world, pictures, and tappable buttons.</summary>
+/// <summary>
+/// What the shell's scene recipes share: a camera that takes taps on the world and fits every window shape,
+/// pictures, tappable buttons, and buttons that keep to a corner.
+/// </summary>
 internal static class SceneArt
 {
     public const int FriendOrder = 8;
 
-    /// <summary>The main camera, looking at the world from the front, that lets taps reach objects with colliders.</summary>
+    /// <summary>The scenes are laid out on a 16:9 view this many world units high and wide.</summary>
+    public const float DesignHalfHeight = 5f;
+
+    public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
+
+    /// <summary>
+    /// The main camera, looking at the world from the front, that lets taps reach objects with colliders. Screens
+    /// narrower than 16:9 see the whole 16:9 width with more above and below; wider ones see more at the sides.
+    /// </summary>
     public static Camera Camera(Color background)
     {
         var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = obj.AddComponent<Camera>();
         camera.BackgroundColor = background;
+        camera.OrthographicSize = DesignHalfHeight;
+        obj.AddComponent<SmartAspectRatio>().aspects = [new(16, 9, 0f), new(4, 3, 2f)];
         obj.AddComponent<PhysicsRayCaster>();
         EventSystem.EnsureExists();
         return camera;
+    }
+
+    /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>
+    public static Alignment KeepToCorner(SceneObject obj, Alignment.hAlignment horizontal, Alignment.vAlignment vertical)
+    {
+        var position = obj.Transform.LocalPosition;
+        var alignment = obj.AddComponent<Alignment>();
+        alignment.hAlign = horizontal;
+        alignment.vAlign = vertical;
+        alignment.xOffset = horizontal switch
+        {
+            Alignment.hAlignment.left => position.X + DesignHalfWidth,
+            Alignment.hAlignment.right => position.X - DesignHalfWidth,
+            _ => position.X,
+        };
+        alignment.yOffset = vertical switch
+        {
+            Alignment.vAlignment.bottom => position.Y + DesignHalfHeight,
+            Alignment.vAlignment.top => position.Y - DesignHalfHeight,
+            _ => position.Y,
+        };
+        return alignment;
     }
 
     /// <summary>A picture from content/art at a local position, drawn at that sorting order.</summary>

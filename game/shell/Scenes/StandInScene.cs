@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -57,6 +58,7 @@ public sealed class StandInScene : ISceneRecipe
         button.Transform.LocalPosition = MapButtonPosition;
         SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
         SceneArt.Tappable(button, MapButtonRadius);
+        SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         if (IsStory)
             button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;

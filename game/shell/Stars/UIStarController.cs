@@ -27,7 +27,7 @@ public sealed class UIStarController : Component
     [NonSerialized]
     private StarState _currentState;
 
-    static UIStarController() => Runtime.Resetting += () => Instance = null;
+    static UIStarController() => WorldState.Resetting += () => Instance = null;
 
     public static UIStarController? Instance { get; private set; }
 

@@ -11,7 +11,7 @@ public static partial class RandomDecreaseOutput
     private static int idCounter;
     private static List<RandomData>? listData;
 
-    static RandomDecreaseOutput() => Runtime.Resetting += () =>
+    static RandomDecreaseOutput() => WorldState.Resetting += () =>
     {
         idCounter = 0;
         listData = null;

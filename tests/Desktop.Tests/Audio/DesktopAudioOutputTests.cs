@@ -175,7 +175,7 @@ public class DesktopAudioOutputTests : DesktopAudioTest
         Source("hello", loop: true).Play();
         Host.Step(2);
 
-        Runtime.Reset();
+        WorldState.Reset();
         var source = Source("hello");
         source.Play();
         Host.Step(2);

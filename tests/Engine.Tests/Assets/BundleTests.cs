@@ -3,7 +3,6 @@ using System.IO.Compression;
 using System.Text;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Storage;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Assets;
@@ -132,7 +131,7 @@ public class BundleTests : EngineTest
         Content.Root = Path.Combine(folder, "content");
         try
         {
-            var path = Path.Combine(AppFolders.StreamingContent, "LinuxDesktopBundles", "nonlanguage.locale");
+            var path = Path.Combine(Content.StreamingContent, "LinuxDesktopBundles", "nonlanguage.locale");
             Assert.StartsWith(Path.Combine(folder, "content", "StreamingAssets"), path);
             new ContentBundleWriter("nonlanguage.locale").AddText("note", "local").WriteTo(path);
             Assert.Equal("local", ContentBundle.LoadFromFile(path)?.LoadAsset<TextAsset>("note")?.Text);
@@ -202,7 +201,7 @@ public class BundleTests : EngineTest
     {
         var bundle = ContentBundle.LoadFromFile(Write(Sample()))!;
         var asset = bundle.LoadAsset<TextAsset>("Greeting")!;
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Empty(ContentBundle.AllLoaded);
         Assert.True(bundle == null);
         Assert.True(asset == null);

@@ -292,7 +292,7 @@ public class AudioSourceTests : AudioTest
         Source(Clip(1f)).Play();
         Host.Step();
 
-        Runtime.Reset();
+        WorldState.Reset();
         var source = Source(Clip(1f));
         source.Play();
         Host.Step(16);

@@ -40,7 +40,7 @@ public class AudioSystemTests : AudioTest
         AudioListener.Volume = 0.2f;
         AudioListener.Paused = true;
 
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.Equal(1f, AudioListener.Volume);
         Assert.False(AudioListener.Paused);

@@ -122,7 +122,7 @@ public class LifecycleTests : EngineTest
         Assert.False(obj);
         Assert.True(journal.IndexOf("p:Disable") < journal.IndexOf("p:Destroy"));
         Assert.True(journal.IndexOf("c:Disable") < journal.IndexOf("c:Destroy"));
-        Assert.Equal(1, Runtime.LiveObjectCount);
+        Assert.Equal(1, WorldState.LiveObjectCount);
     }
 
     [Fact]

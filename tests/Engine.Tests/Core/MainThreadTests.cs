@@ -35,7 +35,7 @@ public class MainThreadTests : EngineTest
         Host.Start();
         Host.Step();
 
-        Assert.Null(OnOtherThread(() => Assert.False(Runtime.IsMainThread)));
+        Assert.Null(OnOtherThread(() => Assert.False(WorldState.IsMainThread)));
         var created = OnOtherThread(() => _ = new SceneObject("stray"));
         var added = OnOtherThread(() => existing.AddComponent<Probe>());
 
@@ -44,7 +44,7 @@ public class MainThreadTests : EngineTest
         Assert.IsType<InvalidOperationException>(added);
         Assert.Null(existing.GetComponent<Probe>());
         Assert.Null(SceneObject.Find("stray"));
-        Assert.True(Runtime.IsMainThread);
+        Assert.True(WorldState.IsMainThread);
         Assert.NotNull(existing.AddComponent<Probe>());
     }
 

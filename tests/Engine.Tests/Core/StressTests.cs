@@ -68,13 +68,13 @@ public class StressTests : EngineTest
             churner.Template = i % 10 == 0 ? template : null;
         }
 
-        var startCount = Runtime.LiveObjectCount;
+        var startCount = WorldState.LiveObjectCount;
         Host.Step(100_000);
         foreach (var churner in EngineObject.FindAll<Churner>())
             churner.Template = null;
         Host.StepSeconds(1f);
 
         Assert.Empty(Problems);
-        Assert.Equal(startCount, Runtime.LiveObjectCount);
+        Assert.Equal(startCount, WorldState.LiveObjectCount);
     }
 }

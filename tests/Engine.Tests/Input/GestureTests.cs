@@ -201,7 +201,7 @@ public sealed class GestureTests : EngineTest
     [Fact]
     public void A_world_reset_drops_every_handler()
     {
-        Runtime.Reset();
+        WorldState.Reset();
         var after = 0;
         TouchGestures.TouchStart += _ => after++;
 

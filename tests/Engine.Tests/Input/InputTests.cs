@@ -166,7 +166,7 @@ public class InputTests : EngineTest
         InputInjection.Press(Vector2.One);
         Host.Step();
 
-        Runtime.Reset();
+        WorldState.Reset();
         Host.Step();
 
         Assert.False(GameInput.GetKey(Key.A));

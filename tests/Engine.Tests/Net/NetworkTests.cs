@@ -38,7 +38,7 @@ public class NetworkTests : EngineTest
         Assert.False(Network.IsReachable);
         Network.Simulated = NetworkReachability.ReachableViaCarrierDataNetwork;
         Assert.Equal(NetworkReachability.ReachableViaCarrierDataNetwork, Network.Reachability);
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Null(Network.Simulated);
         Assert.True(Enum.IsDefined(Network.Reachability));
     }

@@ -179,7 +179,7 @@ public class WebRequestTests : NetTest
         var told = false;
         request.Completed += _ => told = true;
         request.Send();
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.True(request.IsDone);
         Assert.False(told);
         Assert.Equal(WebRequestResult.Aborted, request.Result);

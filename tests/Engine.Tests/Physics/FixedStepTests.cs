@@ -61,7 +61,7 @@ public sealed class FixedStepTests : EngineTest
         Body(Box("Crate", Vector2.Zero));
         Host.Step();
 
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.Equal(new Vector2(0f, -9.81f), PhysicsWorld.Gravity);
         Assert.False(PhysicsWorld.GetIgnoreLayerCollision(1, 2));

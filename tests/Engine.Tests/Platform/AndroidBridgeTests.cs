@@ -60,7 +60,7 @@ public class AndroidBridgeTests : EngineTest
     {
         AndroidBridge.Unregister(VibrationStandIn.Name);
         Assert.Contains("ClassNotFoundException", Assert.Throws<AndroidException>(() => new AndroidClass(VibrationStandIn.Name)).Message);
-        Runtime.Reset();
+        WorldState.Reset();
         AppInfo.Platform = RuntimePlatform.Android;
         using var back = new AndroidClass(VibrationStandIn.Name);
         Assert.Single(AndroidBridge.Calls);

@@ -21,7 +21,7 @@ public class DeviceTests : EngineTest
         Assert.Equal([(0, false), (2, true), (0, true)], heard);
         Assert.Equal("Low", QualityLevels.CurrentName);
 
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Equal(2, QualityLevels.Current);
     }
 
@@ -37,7 +37,7 @@ public class DeviceTests : EngineTest
 
         Assert.Equal(DeviceScreen.SystemSetting, DeviceScreen.SleepTimeout);
         DeviceScreen.SleepTimeout = DeviceScreen.NeverSleep;
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Equal(DeviceScreen.SystemSetting, DeviceScreen.SleepTimeout);
     }
 
@@ -69,7 +69,7 @@ public class DeviceTests : EngineTest
         var language = AppInfo.DeviceLanguage;
         AppInfo.Platform = RuntimePlatform.Android;
         AppInfo.DeviceLanguage = "Kazakh";
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Equal(desktop, AppInfo.Platform);
         Assert.Equal(language, AppInfo.DeviceLanguage);
     }

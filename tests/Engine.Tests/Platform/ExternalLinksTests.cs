@@ -63,7 +63,7 @@ public class ExternalLinksTests : EngineTest
     [Fact]
     public void A_world_reset_brings_back_the_real_launcher()
     {
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.NotEqual((Action<ProcessStartInfo>)started.Add, ExternalLinks.Launcher);
     }
 }

@@ -51,7 +51,7 @@ public class ServicesTests : EngineTest
 
         AnalyticsService.LimitUserTracking = true;
         AnalyticsService.DeviceStatisticsEnabled = false;
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Empty(AnalyticsService.Events);
         Assert.False(AnalyticsService.LimitUserTracking);
         Assert.True(AnalyticsService.DeviceStatisticsEnabled);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tests.Support;

@@ -61,7 +61,7 @@ public class AnimationStateTests : EngineTest
     public void Bezier_curve_values(float t, float expected)
     {
         // (0.25, 0, 0.75, 1) at t = 0.25 solves x(s) = 0.25 at s ≈ 0.2725, so y ≈ 0.1824.
-        var curve = Curve.Bezier(0.25f, 0f, 0.75f, 1f);
+        var curve = Engine.Skeletons.Curve.Bezier(0.25f, 0f, 0.75f, 1f);
         Assert.Equal(expected, curve.Evaluate(t), 2e-3f);
     }
 

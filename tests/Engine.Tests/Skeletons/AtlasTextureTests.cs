@@ -91,7 +91,7 @@ public class AtlasTextureTests : SkeletonContentTest
         var texture = page.GetTexture();
         var sprite = Data.FindRegion("body")!.ToSprite();
 
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.NotSame(texture, page.GetTexture());
         Assert.NotSame(sprite, Data.FindRegion("body")!.ToSprite());

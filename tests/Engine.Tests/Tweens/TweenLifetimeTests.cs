@@ -84,7 +84,7 @@ public class TweenLifetimeTests : TweenTest
     {
         var t = NewTransform();
         var old = t.TweenPositionX(1f, 1f);
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.False(old.IsActive);
         Assert.Equal(0, TweenSystem.ActiveCount);

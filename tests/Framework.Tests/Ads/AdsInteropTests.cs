@@ -176,7 +176,7 @@ public class AdsInteropTests : FrameworkTest
         AdsInterop.muteSounds = true;
         AdsInterop.isFullscreenAdVisible = true;
 
-        Engine.Core.Runtime.Reset();
+        Engine.Core.WorldState.Reset();
         events.Clear();
 
         Assert.False(AdsInterop.muteSounds);

@@ -186,7 +186,7 @@ public class AnalyticsManagerTests : FrameworkTest
         Subscribe();
         AnalyticsManager.game_mode = 5;
 
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Equal(0, AnalyticsManager.game_mode);
         // The reset also puts the platform back to the desktop's.
         AppInfo.Platform = RuntimePlatform.Android;

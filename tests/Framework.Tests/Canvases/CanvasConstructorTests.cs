@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
+using Engine.Text;
 using Engine.UI;
 using Framework.Tests.Support;
 using Vorn;

@@ -68,7 +68,7 @@ public class DebugLogTests : FrameworkTest
         Assert.Empty(Logged);
 
         WriteContent("ProjectSettings.json", "{ \"audio_controller_debug\": false }");
-        Runtime.Reset();
+        WorldState.Reset();
         VornDebug.Audio.SetEnabled(true);
         VornDebug.Audio.Log("forced");
         Assert.Equal("Vorn Audio ► forced", Assert.Single(Logged).Message);
@@ -79,7 +79,7 @@ public class DebugLogTests : FrameworkTest
     public void A_reset_world_drops_the_overrides()
     {
         VornDebug.Game.SetEnabled(true);
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.All(VornDebugExtensions.debugMode, b => Assert.Equal(0, b));
     }
 

@@ -1,5 +1,5 @@
+using Engine.Assets;
 using Engine.Platform;
-using Engine.Storage;
 using Framework.Tests.Support;
 using Vorn;
 using Vorn.Localization;
@@ -17,7 +17,7 @@ public class PathInfoTests : FrameworkTest
         VornSettings.settings.custom_global_assets_version = 7;
     }
 
-    private static string Streaming => AppFolders.StreamingContent;
+    private static string Streaming => Content.StreamingContent;
 
     [Fact]
     public void A_shared_storage_record_gives_the_root_the_platform_the_version_the_language_and_the_file()

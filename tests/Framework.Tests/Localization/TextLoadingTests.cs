@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Net;
 using Engine.Platform;
@@ -54,18 +53,6 @@ public class TextLoadingTests : LocalizationTest
     private string CacheFile(string name) => Path.Combine(AppFolders.Cache, "CachedText", name);
 
     private static string Shown => LocalizationManager.GetString("play_btn", "-");
-
-    /// <summary>Steps frames while a transfer runs on a real socket, with a bounded wait in real time.</summary>
-    private void StepUntilServed(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "timed out waiting for the download");
-            Host.Step();
-            Thread.Sleep(2);
-        }
-    }
 
     [Fact]
     public void A_remote_table_is_fetched_from_the_root_with_the_formats_extension_and_cached_under_the_app_version()

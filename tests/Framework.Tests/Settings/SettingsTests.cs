@@ -141,7 +141,7 @@ public class SettingsTests : FrameworkTest
         VornSettings.isUnlockedProgress = true;
         WriteContent("ProjectSettings.json", """{ "first_scene_name": "Map" }""");
 
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.Equal("Map", VornSettings.settings.first_scene_name);
         Assert.False(VornSettings.isUnlockedProgress);

@@ -103,7 +103,7 @@ public class BufferManagerTests : FrameworkTest
     {
         BufferManager.SetVar("level", 4);
 
-        Runtime.Reset();
+        WorldState.Reset();
 
         Assert.Equal(-1, BufferManager.GetVar("level", -1));
     }

@@ -1,19 +1,19 @@
 using System.Text.Json;
-using Game.Tests.Support;
+using TestSupport;
 
 namespace Game.Tests.ContentChecks;
 
 /// <summary>The voice tables against the voice files the game ships.</summary>
 public sealed class VoiceTableTests
 {
-    private static readonly string Voices = Path.Combine(ShellTest.RepositoryContent, "Sounds", "MultiLanguage");
+    private static readonly string Voices = Path.Combine(RepositoryFolder.Content, "Sounds", "MultiLanguage");
 
     private static readonly string[] Languages = ["English", "Russian"];
 
     private static Dictionary<string, JsonElement> Lines()
     {
         var lines = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(ShellTest.RepositoryContent, "voices"), "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryFolder.Content, "voices"), "*.json").Order(StringComparer.Ordinal))
         {
             foreach (var line in JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("lines").EnumerateObject())
                 Assert.True(lines.TryAdd(line.Name, line.Value.Clone()), line.Name + " is in two tables");
@@ -79,6 +79,6 @@ public sealed class VoiceTableTests
     [InlineData("laught_papa_1")]
     public void The_family_laughs_are_shared_by_every_language(string laugh)
     {
-        Assert.True(File.Exists(Path.Combine(ShellTest.RepositoryContent, "Sounds", "NonLanguage", laugh + ".ogg")));
+        Assert.True(File.Exists(Path.Combine(RepositoryFolder.Content, "Sounds", "NonLanguage", laugh + ".ogg")));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
+using Engine.Rendering;
 using Game.Tests.Shell.Map;
 using Morvek.Recipes;
 using Vorn.SceneManagement;
@@ -63,18 +65,66 @@ public sealed class EndToEndTests : MapTest
         StepUntilScene(Scenes.MainMenu);
     }
 
-    [Fact]
-    public void The_character_line_up_opens_and_every_rig_draws_its_figures_without_a_problem()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_character_line_up_opens_and_every_rig_draws_its_figures_inside_the_view_without_a_problem(int width, int height)
     {
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
         Boot(CharacterLineUpScene.SceneName);
         StepUntil(() => Active == CharacterLineUpScene.SceneName);
         for (var i = 0; i < 90; i++)
             Host.Step();
 
         var figures = EngineObject.FindAll<Engine.Skeletons.SkeletonRenderer>();
-        var rigs = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).Select(f => f.Animator!.Data!.Name).ToHashSet();
+        var drawn = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).ToList();
         Assert.Equal(3 * (CharacterLineUpScene.Figures.Length + 1), figures.Count);
-        Assert.Equal(Game.Tests.ContentChecks.RigNames.All.ToHashSet(), rigs);
+        Assert.Equal(Game.Tests.ContentChecks.RigNames.All.ToHashSet(), drawn.Select(f => f.Animator!.Data!.Name).ToHashSet());
+        foreach (var figure in drawn)
+        {
+            AssertInView(figure.Bounds.Min, 0f);
+            AssertInView(figure.Bounds.Max, 0f);
+        }
         Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2340, 1080)]
+    public void On_the_narrowest_and_the_widest_window_every_button_tapped_from_the_menu_to_the_map_and_back_lies_inside_the_view(int width, int height)
+    {
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        AssertInView(SceneObject.Find("ParkButton")!.Transform.Position, MainMenuScene.ParkButtonRadius);
+        AssertInView(menu.button!.Transform.Position, MainMenuScene.PlayButtonRadius);
+
+        Tap(menu.button.Transform.Position);
+        StepUntilScene(Scenes.Map);
+        StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
+        AssertInView(Panel.mainButton!.Transform.Position, MapScene.MainButtonRadius);
+        foreach (var pin in Panel.locationBtns)
+            AssertInView(pin.Transform.Position, MapScene.PinRadius);
+        var back = SceneObject.Find("MainMenuButton")!.Transform.Position;
+        AssertInView(back, MapScene.MainMenuButtonRadius);
+
+        Tap(back);
+        StepUntilScene(Scenes.MainMenu);
+        Assert.Empty(Problems);
+    }
+
+    /// <summary>The whole round button, centre and radius in world units, is on screen.</summary>
+    private static void AssertInView(Vector3 centre, float radius)
+    {
+        var camera = Camera.Main!;
+        var low = camera.WorldToScreenPoint(centre - new Vector3(radius, radius, 0f));
+        var high = camera.WorldToScreenPoint(centre + new Vector3(radius, radius, 0f));
+        Assert.True(low.X >= 0f && low.Y >= 0f && high.X <= camera.PixelWidth && high.Y <= camera.PixelHeight,
+            "a button at " + centre + " reaches past the " + camera.PixelWidth + "x" + camera.PixelHeight + " view");
     }
 }

@@ -69,7 +69,7 @@ public class ProjectInformationTests : GameTest
         ProjectInformation.CountOfOpenGame = 9;
         Assert.Equal(1, Preferences.GetInt("countOfOpenGame"));
 
-        Runtime.Reset();
+        WorldState.Reset();
         Assert.Equal(0, ProjectInformation.CountOfOpenGame);
     }
 

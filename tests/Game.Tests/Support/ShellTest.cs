@@ -26,7 +26,7 @@ public abstract class ShellTest : GameTest
         [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(ProjectInformation).Assembly];
 
     /// <summary>The repository's content folder.</summary>
-    public static string RepositoryContent { get; } = FindContent();
+    protected static string RepositoryContent { get; } = FindContent();
 
     protected static string Active => SceneDirector.ActiveScene?.Name ?? "-";
 

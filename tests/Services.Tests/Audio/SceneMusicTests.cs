@@ -135,7 +135,7 @@ public class SceneMusicTests : SceneMusicTest
     public void A_world_reset_forgets_the_subscription()
     {
         RandomMusicPlayer.Init();
-        Runtime.Reset();
+        WorldState.Reset();
         Sound(MainTheme, 2f);
 
         Load(Scenes.Map);

@@ -122,7 +122,7 @@ public class VibrationTests : ServicesTest
         AppInfo.Platform = RuntimePlatform.Android;
         Vibration.SetEnabled(false, false);
 
-        Runtime.Reset();
+        WorldState.Reset();
         AppInfo.Platform = RuntimePlatform.Android;
 
         Assert.True(Vibration.IsEnabled());

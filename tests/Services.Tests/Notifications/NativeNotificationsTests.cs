@@ -161,7 +161,7 @@ public class NativeNotificationsTests : NotificationTest
     {
         Assert.IsType<NotSupportedNotification>(NativeNotifications.instance);
 
-        Runtime.Reset();
+        WorldState.Reset();
         AppInfo.Platform = RuntimePlatform.Android;
 
         Assert.IsType<AndroidNotification>(NativeNotifications.instance);

@@ -154,7 +154,7 @@ public class NotificationBuilderTests : NotificationTest
         Assert.Single(Scheduled);
 
         Preferences.Save();
-        Runtime.Reset();
+        WorldState.Reset();
         AppInfo.Platform = RuntimePlatform.Android;
         NativeNotifications.Clock = Clock;
         SceneDirector.LoadScene(Street);

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Engine.Host;
+using Engine.Core;
 
 namespace RenderBench;
 

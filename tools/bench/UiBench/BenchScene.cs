@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 
 namespace UiBench;

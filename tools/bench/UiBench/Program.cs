@@ -25,7 +25,7 @@ using var game = new DeviceGame();
 game.RunOneFrame();
 var device = game.GraphicsDevice;
 Log.WriteToConsole = false;
-Runtime.Reset();
+WorldState.Reset();
 AppInfo.ScreenWidth = 1280;
 AppInfo.ScreenHeight = 720;
 using var target = FrameRenderer.CreateTarget(device, 1280, 720);

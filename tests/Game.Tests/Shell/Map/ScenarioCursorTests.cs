@@ -124,7 +124,7 @@ public sealed class ScenarioCursorTests : GameTest
     {
         MapController.CurrentScenario = Asset("A_Shop").Scenario;
 
-        Engine.Core.Runtime.Reset();
+        Engine.Core.WorldState.Reset();
 
         Assert.Null(MapController.CurrentScenario);
     }

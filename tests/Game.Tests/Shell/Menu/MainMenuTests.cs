@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
 using Engine.Time;
 using Game.Tests.Shell.Map;
 using Morvek.Recipes;
+using Vorn;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell.Menu;
@@ -28,19 +31,23 @@ public sealed class MainMenuTests : MapTest
         Assert.Equal(0, errand.IndexStep);
     }
 
-    [Fact]
-    public void Once_the_gift_was_given_the_title_drops_at_once_and_the_play_button_shows_when_it_lands()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Once_the_gift_was_given_the_title_drops_at_once_and_the_play_button_shows_when_it_lands(int width, int height)
     {
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
         GiftAlreadyGiven();
         Boot(nameof(Scenes.MainMenu));
         var logo = Menu.lumoLogo!;
-        Assert.Equal(7f, logo.Position.Y);
+        AssertTitleOutOfSight();
         Assert.False(Menu.button!.ActiveSelf);
         var landed = -1f;
         Menu.OnNodeCompleted += () => landed = GameTime.Time;
 
         Host.Step(3);
-        Assert.InRange(logo.Position.Y, 2.27f, 6.9f);
+        Assert.InRange(logo.Position.Y, 2.27f, Menu._startYLogo - 0.01f);
         StepUntil(() => Menu.button!.ActiveSelf);
 
         Assert.Equal(2.27f, logo.Position.Y, 3);
@@ -56,14 +63,14 @@ public sealed class MainMenuTests : MapTest
         Assert.True(Chest.chestObject!.ActiveSelf);
 
         Host.StepSeconds(4f);
-        Assert.Equal(7f, Menu.lumoLogo!.Position.Y);
+        AssertTitleOutOfSight();
         StepUntil(() => Chest.buttonPlay!.SceneObject.ActiveSelf);
         Tap(Chest.buttonPlay!);
         StepUntil(() => Menu.button!.ActiveSelf, 60 * 20);
 
         Assert.True(Engine.Storage.Preferences.HasKey(FirstStartBonus.KEY));
         Assert.False(Chest.chestObject.ActiveSelf);
-        Assert.Equal(2.27f, Menu.lumoLogo.Position.Y, 3);
+        Assert.Equal(2.27f, Menu.lumoLogo!.Position.Y, 3);
     }
 
     [Fact]
@@ -138,4 +145,8 @@ public sealed class MainMenuTests : MapTest
         StepUntilScene(Scenes.MainMenu);
         StepUntil(() => Menu.button!.ActiveSelf);
     }
+
+    /// <summary>The title waits wholly above the view, whatever the window's shape.</summary>
+    private static void AssertTitleOutOfSight() =>
+        Assert.True(Menu.lumoLogo!.GetComponent<SpriteRenderer>()!.Bounds.Min.Y > GetScreen.top, "the waiting title shows at the top of the view");
 }

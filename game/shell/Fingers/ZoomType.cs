@@ -1,0 +1,6 @@
+/// <summary>Fingers spreading apart (In) or pinching together (Out).</summary>
+public enum ZoomType
+{
+    In = 0,
+    Out = 1,
+}
