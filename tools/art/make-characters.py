@@ -105,8 +105,9 @@ def outfit_item(rig, skin, key, kind, design, colours):
     return [left, right]
 
 
-def icon_svg(pictures):
-    """An outfit item's button picture: the item (a pair side by side) centred on a soft cream disc."""
+def icon_svg(pictures, upside_down=False):
+    """An outfit item's button picture: the item (a pair side by side) centred on a soft cream disc; mittens are
+    turned over so their wrists point down, as a child holds them up."""
     size = 160
     gap = 8
     width = sum(p.width for p in pictures) + gap * (len(pictures) - 1)
@@ -117,7 +118,8 @@ def icon_svg(pictures):
            ellipse(80, 80, 74, 74, "#FFF1D6", "#E0C9A0", 6)]
     for p in pictures:
         y = (size - p.height * scale) / 2
-        out.append(f'<g transform="translate({fmt(x)} {fmt(y)}) scale({fmt(scale)}) translate({fmt(-p.box[0])} {fmt(-p.box[1])})">{p.svg}</g>')
+        turn = f" rotate(180 {fmt(p.width * scale / 2)} {fmt(p.height * scale / 2)})" if upside_down else ""
+        out.append(f'<g transform="translate({fmt(x)} {fmt(y)}){turn} scale({fmt(scale)}) translate({fmt(-p.box[0])} {fmt(-p.box[1])})">{p.svg}</g>')
         x += (p.width + gap) * scale
     out.append("</svg>")
     return "\n".join(out) + "\n"
@@ -274,7 +276,7 @@ def main():
     os.makedirs(outfit_dir)
     for skin, pictures in icons.items():
         with open(os.path.join(outfit_dir, skin.replace("/", "_") + ".svg"), "w", encoding="utf-8", newline="\n") as f:
-            f.write(icon_svg(pictures))
+            f.write(icon_svg(pictures, "/mittens/" in skin))
     write_rig(relative("granny", looks.GRANNY, looks.GRANNY_SUIT, names.GRANNY_NAMES, scarf_design=looks.GRANNY_SCARF))
     write_rig(relative("grandpa", looks.GRANDPA, looks.GRANDPA_SUIT, names.GRANDPA_NAMES, hat_design=looks.GRANDPA_HAT))
     write_rig(cashier())

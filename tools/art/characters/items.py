@@ -43,21 +43,23 @@ def scarf(name, design, colour, second):
         svg = path("M 0 0 L -34 -18 L -34 18 Z", colour, line, 6) + path("M 0 0 L 34 -18 L 34 18 Z", colour, line, 6)
         svg += circle(0, 0, 9, second, shade(second), 4)
         return Part(name, (-42, -26, 42, 26), svg)
-    svg = rect(-58, -14, 116, 28, 14, colour, line, 6)
-    svg += path("M 22 6 L 46 58 L 20 64 L 6 10 Z", colour, line, 6)
+    band = "M -60 -12 Q 0 16 60 -12 L 60 8 Q 0 38 -60 8 Z"
+    svg = path(band, colour, line, 6)
+    svg += rect(14, 14, 22, 50, 9, colour, line, 6) + rect(32, 10, 22, 42, 9, colour, line, 6)
     if design == "stripes":
-        svg += rect(-30, -14, 12, 28, 3, second) + rect(2, -14, 12, 28, 3, second) + rect(26, 26, 16, 10, 3, second)
+        svg += rect(14, 30, 22, 9, 3, second) + rect(32, 24, 22, 9, 3, second) + rect(-30, -2, 12, 22, 4, second)
     elif design == "dots":
-        svg += circle(-36, 0, 6, second) + circle(-8, 0, 6, second) + circle(30, 36, 6, second)
-    return Part(name, (-66, -22, 66, 72), svg)
+        svg += circle(-34, 4, 6, second) + circle(-6, 10, 6, second) + circle(25, 44, 5, second)
+    return Part(name, (-68, -20, 68, 72), svg)
 
 
 def mitten(name, colour, second, side):
+    """A mitten with its thumb out and a band at the wrist, which is up while the arm hangs."""
     s = -1 if side == "l" else 1
     line = shade(colour)
-    svg = ellipse(0, 4, 19, 22, colour, line, 6) + ellipse(s * 18, -6, 8, 10, colour, line, 5)
-    svg += rect(-14, 2, 28, 9, 4.5, second)
-    return Part(name, (-30, -28, 30, 30), svg)
+    svg = ellipse(s * 16, -2, 8, 11, colour, line, 5) + ellipse(0, 6, 17, 21, colour, line, 6)
+    svg += rect(-17, -22, 34, 12, 6, second, shade(second), 4)
+    return Part(name, (-30, -30, 30, 32), svg)
 
 
 def shoe(name, design, colour, second, side):
@@ -73,7 +75,7 @@ def shoe(name, design, colour, second, side):
             svg += circle(s * 2, -10, 7, second, shade(second), 3)
         else:
             svg += stroke(f"M {-8 + s * 4} -10 L {10 + s * 4} -10", second, 5)
-    return Part(name, (-42, -44, 42, 24), svg)
+    return Part(name, (-42, -44 if design == "boots" else -24, 42, 24), svg)
 
 
 def bow(name, colour):

@@ -186,23 +186,24 @@ def point(d, at=(0.15, 0.85), **_):
     return layer
 
 
-def give(d, item="list", after=0.55, **_):
-    """Holds the item out and lets go of it half way."""
+def reach(keys):
+    """An arm held out and back, the hand kept level, while the item in it comes or goes by the keys."""
     layer = Layer()
     layer.add("arm_r", "rot", lambda p: 70 * bump(p, 0.05, 0.95))
     layer.add("forearm_r", "rot", lambda p: 20 * bump(p, 0.05, 0.95))
     layer.add("hand_r", "rot", lambda p: -90 * bump(p, 0.05, 0.95))
-    layer.slots.append(("prop", [(0.0, item), (after, None)]))
+    layer.slots.append(("prop", keys))
     return layer
+
+
+def give(d, item="list", after=0.55, **_):
+    """Holds the item out and lets go of it half way."""
+    return reach([(0.0, item), (after, None)])
 
 
 def take(d, item="list", at=0.45, **_):
     """Reaches out and comes back holding the item."""
-    layer = Layer()
-    layer.add("arm_r", "rot", lambda p: 70 * bump(p, 0.05, 0.95))
-    layer.add("forearm_r", "rot", lambda p: 20 * bump(p, 0.05, 0.95))
-    layer.add("hand_r", "rot", lambda p: -90 * bump(p, 0.05, 0.95))
-    layer.slots.append(("prop", [(0.0, None), (at, item)]))
+    layer = reach([(0.0, None), (at, item)])
     layer.slots.append(("eyes", [(0.0, "eyes_open"), (at, "eyes_happy"), (min(at + 0.3, 0.95), "eyes_open")]))
     return layer
 
@@ -492,4 +493,4 @@ def bag_swing(d, a=20, n=2, **_):
 
 
 KIT = {name: fn for name, fn in globals().items() if callable(fn) and fn.__module__ == __name__
-       and name not in ("wave", "bump", "ramp", "hold", "Layer")}
+       and name not in ("wave", "bump", "ramp", "hold", "reach", "Layer")}
