@@ -14,6 +14,7 @@ import os
 import shutil
 import sys
 
+sys.dont_write_bytecode = True  # keep the kit's folder free of compiled files
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "characters"))
 
 import items  # noqa: E402

@@ -227,8 +227,10 @@ def carry(d, item="list", hand="prop", arm=30, **_):
 def eat(d, n=2, item="pizza", **_):
     layer = Layer()
     near = lambda p: sum(bump(p, i / n, (i + 1) / n) for i in range(n))
-    layer.add("arm_r", "rot", lambda p: -20 * near(p))
-    layer.add("forearm_r", "rot", lambda p: -130 * near(p))
+    # Elbow in, forearm up: the hand comes to just under the mouth, holding the food upright.
+    layer.add("arm_r", "rot", lambda p: -46 * near(p))
+    layer.add("forearm_r", "rot", lambda p: -120 * near(p))
+    layer.add("hand_r", "rot", lambda p: 166 * near(p))
     chew = []
     for i in range(4 * n):
         chew.append((i / (4 * n), "mouth_open" if i % 2 else "mouth_chew"))
