@@ -3,8 +3,9 @@
 clip id, speaker, language folder, text, separated by tabs, in a fixed order.
 
 A table is {"voice": speaker, "lines": {clip id: {"English": text, "Russian": text}}}; a line may also be a pair
-[English, Russian] and may name its own "voice". A table without "voice" is spoken by Mum. A clip id given twice,
-a missing language, or a tab or line break in a text stops the script with the table's name.
+[English, Russian] and may name its own "voice"; the language keys may also be written "english" or "en", "russian"
+or "ru", and a table may give its lines at the top level beside "voice". A table without "voice" is spoken by Mum.
+A clip id given twice, a missing language, or a tab or line break in a text stops the script with the table's name.
 """
 import glob
 import json
@@ -13,6 +14,7 @@ import sys
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 LANGUAGES = ("English", "Russian")
+SPELLINGS = {"English": ("English", "english", "en"), "Russian": ("Russian", "russian", "ru")}
 SPEAKERS = ("mum", "dad", "hippo", "wobbo", "granny", "grandpa", "cashier")
 
 
@@ -28,18 +30,21 @@ def main():
         with open(path, encoding="utf-8") as f:
             table = json.load(f)
         speaker = table.get("voice", "mum")
-        for clip, line in table.get("lines", {}).items():
+        lines = table["lines"] if isinstance(table.get("lines"), dict) else {k: v for k, v in table.items() if k != "voice"}
+        for clip, line in lines.items():
             if clip in seen:
                 fail(f"{clip} is in both {seen[clip]} and {name}")
             seen[clip] = name
             if "/" in clip or clip.startswith("."):
                 fail(f"{name}: {clip} cannot be a file name")
             texts = dict(zip(LANGUAGES, line)) if isinstance(line, list) else line
-            voice = texts.get("voice", speaker) if isinstance(texts, dict) else speaker
+            if not isinstance(texts, dict):
+                fail(f"{name}: {clip} is neither a pair of lines nor an object of them")
+            voice = texts.get("voice", speaker)
             if voice not in SPEAKERS:
                 fail(f"{name}: {clip} has the unknown voice {voice}")
             for language in LANGUAGES:
-                text = texts.get(language, "").strip()
+                text = next((texts[k] for k in SPELLINGS[language] if isinstance(texts.get(k), str)), "").strip()
                 if not text or "\t" in text or "\n" in text:
                     fail(f"{name}: {clip} needs one line of {language}")
                 rows.append((clip, voice, language, text))

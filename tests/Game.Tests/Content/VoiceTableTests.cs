@@ -10,17 +10,30 @@ public sealed class VoiceTableTests
 
     private static readonly string[] Languages = ["English", "Russian"];
 
-    private static Dictionary<string, JsonElement> Lines()
+    /// <summary>Every line of every table, read as the voice script reads them: texts by language folder.</summary>
+    private static Dictionary<string, Dictionary<string, string?>> Lines()
     {
-        var lines = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        var lines = new Dictionary<string, Dictionary<string, string?>>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryFolder.Content, "voices"), "*.json").Order(StringComparer.Ordinal))
         {
-            foreach (var line in JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("lines").EnumerateObject())
-                Assert.True(lines.TryAdd(line.Name, line.Value.Clone()), line.Name + " is in two tables");
+            var table = JsonDocument.Parse(File.ReadAllText(file)).RootElement;
+            var entries = table.TryGetProperty("lines", out var nested) && nested.ValueKind == JsonValueKind.Object
+                ? nested.EnumerateObject()
+                : table.EnumerateObject();
+            foreach (var line in entries.Where(l => l.Name != "voice"))
+                Assert.True(lines.TryAdd(line.Name, Texts(line.Value)), line.Name + " is in two tables");
         }
 
         return lines;
     }
+
+    private static Dictionary<string, string?> Texts(JsonElement line) =>
+        Languages.Select((language, i) => (language, text: line.ValueKind == JsonValueKind.Array
+                ? line.GetArrayLength() > i ? line[i].GetString() : null
+                : Spellings(language).Select(k => line.TryGetProperty(k, out var t) ? t.GetString() : null).FirstOrDefault(t => t is not null)))
+            .ToDictionary(p => p.language, p => p.text);
+
+    private static string[] Spellings(string language) => [language, language.ToLowerInvariant(), language[..2].ToLowerInvariant()];
 
     [Fact]
     public void Every_clip_of_every_table_has_a_voice_file_in_both_languages_and_no_file_lies_without_a_line()
@@ -31,7 +44,7 @@ public sealed class VoiceTableTests
         {
             foreach (var language in Languages)
             {
-                Assert.False(string.IsNullOrWhiteSpace(line.GetProperty(language).GetString()), clip + " has no " + language + " line");
+                Assert.False(string.IsNullOrWhiteSpace(line[language]), clip + " has no " + language + " line");
                 var file = new FileInfo(Path.Combine(Voices, language, clip + ".ogg"));
                 Assert.True(file is { Exists: true, Length: > 1000 }, "no " + language + " voice for " + clip);
             }
