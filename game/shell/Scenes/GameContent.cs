@@ -2,11 +2,11 @@ using Engine.Scenes;
 
 namespace Morvek.Recipes;
 
-/// <summary>What the game shell ships for the app to register at start: its scenes.</summary>
+/// <summary>What the game shell ships for the app to register at start: its scenes, its developer scenes and its shared content.</summary>
 public static class GameContent
 {
     /// <summary>
-    /// Registers the shell's templates, and adds the shell's scenes the registry does not hold yet, so scenes
+    /// Registers the shell's templates and data assets, and adds the shell's scenes the registry does not hold yet, so scenes
     /// registered before this call are kept.
     /// </summary>
     public static SceneRegistry Register(SceneRegistry registry)
@@ -20,6 +20,8 @@ public static class GameContent
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
+        Add(registry, new PaintingDemoScene());
+        PaintingContent.Register();
         return registry;
     }
 
