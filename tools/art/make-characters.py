@@ -228,13 +228,15 @@ def punching_bag():
 
 
 def check_outfits(extra):
-    """Every outfit skin has its kind as the second part of its name and names that kind; refuse anything else."""
+    """Every outfit skin has its kind as the second part of its name and names no other kind; refuse anything else."""
     for character, entry in extra["outfits"].items():
         for kind, skins in entry["items"].items():
             for skin in skins:
                 pieces = skin.split("/")
-                if len(pieces) < 3 or pieces[1] != kind or kind not in skin:
+                if len(pieces) < 3 or pieces[1] != kind:
                     raise SystemExit(f"outfit item {skin} of {character} does not name its kind {kind}")
+                if any(other != kind and other in skin for other in KINDS):
+                    raise SystemExit(f"outfit item {skin} of {character} names another kind too, whose tab would take it off")
             if len(skins) < 3:
                 raise SystemExit(f"{character} has fewer than three items of kind {kind}")
 

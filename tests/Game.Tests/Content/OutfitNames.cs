@@ -18,6 +18,11 @@ public static class OutfitNames
             var parts = item.Split('/');
             if (parts.Length < 3 || parts[1] != kind)
                 yield return character + ": " + item + " does not name its kind " + kind + " as its second part";
+            foreach (var other in Kinds)
+            {
+                if (other != kind && item.Contains(other, StringComparison.Ordinal))
+                    yield return character + ": " + item + " would be taken off with the " + other + " tab too";
+            }
         }
     }
 }

@@ -81,6 +81,7 @@ public sealed class OutfitTests : ShellTest
     [InlineData("hat", "crown")]
     [InlineData("hat", "hippo/suit/crown")]
     [InlineData("cape", "hippo/cape/red")]
+    [InlineData("suit", "hippo/suit/hat_print")]
     public void An_item_whose_name_does_not_say_its_kind_is_rejected(string kind, string item)
     {
         Assert.NotEmpty(OutfitNames.Problems("Hippo", kind, [item]));
