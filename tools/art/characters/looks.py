@@ -88,7 +88,7 @@ GRANNY_SCARF = ("dots", PINK, WHITE)
 
 GRANDPA = hippo_look("#9BB0D9", "#7088B8", "#A9BDE2", "#D3DEF2", "#D3DEF2",
                      hair=[("moustache", items.moustache, "#F4F1FA", (0, 30)), ("glasses", items.glasses, "#7088B8", (0, 90))])
-GRANDPA_SUIT = (ORANGE, "buttons", SKY, SKY)
+GRANDPA_SUIT = (LILAC, "buttons", SUN, SKY)
 GRANDPA_HAT = ("cap", SKY, SUN)
 
 CASHIER = hippo_look("#8EDB9A", "#5FAE6B", "#9CE3A7", "#CDF2D2", "#CDF2D2", lashes=True,
