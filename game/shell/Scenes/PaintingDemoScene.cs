@@ -32,13 +32,13 @@ public sealed class PaintingDemoScene : ISceneRecipe
     public void Build(Scene scene)
     {
         var camera = SceneArt.Camera(Wall);
-        SceneArt.Picture("pizza/PizzaTable", new Vector3(0f, -2.1f, 0f), 1);
-        SceneArt.Picture("pizza/PizzaBoard", PizzaCentre, 2);
-        SceneArt.Picture("pizza/PizzaDough", PizzaCentre, 3);
+        new PicturePiece("pizza/PizzaTable") { At = new(0f, -2.1f, 0f), Order = 1 }.Build();
+        new PicturePiece("pizza/PizzaBoard") { At = PizzaCentre, Order = 2 }.Build();
+        new PicturePiece("pizza/PizzaDough") { At = PizzaCentre, Order = 3 }.Build();
         SceneArt.Friend("menu/MenuHippo", new Vector3(-5.3f, -4.95f, 0f), 0.75f, 0f);
         SceneArt.Friend("menu/MenuWobbo", new Vector3(5.3f, -5f, 0f), 0.75f, 0.4f);
 
-        var sauceSource = SceneArt.Picture("pizza/PizzaSauce", PizzaCentre, 4, name: "Sauce");
+        var sauceSource = new PicturePiece("pizza/PizzaSauce") { At = PizzaCentre, Order = 4, Name = "Sauce" }.Build();
         var sauce = sauceSource.SceneObject.AddComponent<CustomDrawController>();
         sauce.spriteRenderer = sauceSource;
         sauce.drawRadius = SauceRadius;
@@ -49,7 +49,7 @@ public sealed class PaintingDemoScene : ISceneRecipe
         sauce.soundHelper = Sound("SauceSound", AudioHelper.Sound.GravyBoating);
 
         // The cheese takes only where the sauce is: the sauce picture is its sheet, shown only through the cheese.
-        var sheet = SceneArt.Picture("pizza/PizzaSauce", PizzaCentre, 6, name: "CheeseSheet");
+        var sheet = new PicturePiece("pizza/PizzaSauce") { At = PizzaCentre, Order = 6, Name = "CheeseSheet" }.Build();
         sheet.Enabled = false;
         var cheese = sheet.SceneObject.AddComponent<CustomBrushController>();
         cheese.hideSheet = true;

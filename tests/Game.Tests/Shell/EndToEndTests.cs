@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Tests.Shell.Map;
@@ -11,42 +12,25 @@ namespace Game.Tests.Shell;
 /// <summary>The game as a player meets it, from the start scene on, driven by taps alone.</summary>
 public sealed class EndToEndTests : MapTest
 {
-    private static Vector3 PlayButton => MainMenuScene.PlayButtonPosition;
-
     [Fact]
     public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
     {
         Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var chest = EngineObject.FindFirst<OpenBox>(true)!;
-        StepUntil(() => chest.buttonPlay!.SceneObject.ActiveSelf);
-        Tap(chest.buttonPlay!);
-        StepUntil(() => EngineObject.FindFirst<MenuController>()!.button!.ActiveSelf, 60 * 20);
-
-        Tap(PlayButton);
+        OpenTheFirstStartGift();
+        Host.Tap(MainMenuScene.PlayButtonPosition);
         StepUntilScene(Scenes.Map);
-        StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
+        WaitForTheMainButton();
         TapButton(Panel.mainButton!);
-        StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         TapButton(Location("FoodMarket"));
 
-        StepUntilScene(Scenes.KitchenGrandmotherCatScene);
-        Tap(StandInScene.MapButtonPosition);
-        StepUntilScene(Scenes.Map);
-        Host.Step();
+        VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
-
-        StepUntilScene(Scenes.Playground);
-        Tap(StandInScene.MapButtonPosition);
-        StepUntilScene(Scenes.Map);
-        Host.Step();
+        VisitAndReturnToTheMap(Scenes.Playground);
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
-
-        StepUntilScene(Scenes.KitchenLayout);
-        Tap(StandInScene.MapButtonPosition);
-        StepUntilScene(Scenes.Map);
+        VisitAndReturnToTheMap(Scenes.KitchenLayout);
         Assert.Null(MapController.CurrentScenario);
-        StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
+        WaitForTheMainButton();
         Assert.True(CarIn(MapController.IdleState));
         Assert.Empty(Problems);
     }
@@ -58,9 +42,10 @@ public sealed class EndToEndTests : MapTest
         Boot(InitSceneRecipe.SceneName);
         StepUntilScene(Scenes.MainMenu);
 
-        Tap(MainMenuScene.ParkButtonPosition);
+        Host.Tap(MainMenuScene.ParkButtonPosition);
         StepUntilScene(Scenes.Carousels_v2);
-        Engine.Input.InputInjection.KeyPress(Engine.Input.Key.Escape);
+        Host.Press(Key.Escape);
+        Host.Release(Key.Escape);
 
         StepUntilScene(Scenes.MainMenu);
     }
@@ -100,20 +85,20 @@ public sealed class EndToEndTests : MapTest
         Boot(InitSceneRecipe.SceneName);
         StepUntilScene(Scenes.MainMenu);
         var menu = EngineObject.FindFirst<MenuController>()!;
-        StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
         AssertInView(SceneObject.Find("ParkButton")!.Transform.Position, MainMenuScene.ParkButtonRadius);
         AssertInView(menu.button!.Transform.Position, MainMenuScene.PlayButtonRadius);
 
-        Tap(menu.button.Transform.Position);
+        Host.Tap(menu.button.Transform.Position);
         StepUntilScene(Scenes.Map);
-        StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
+        Host.StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
         AssertInView(Panel.mainButton!.Transform.Position, MapScene.MainButtonRadius);
         foreach (var pin in Panel.locationBtns)
             AssertInView(pin.Transform.Position, MapScene.PinRadius);
         var back = SceneObject.Find("MainMenuButton")!.Transform.Position;
         AssertInView(back, MapScene.MainMenuButtonRadius);
 
-        Tap(back);
+        Host.Tap(back);
         StepUntilScene(Scenes.MainMenu);
         Assert.Empty(Problems);
     }

@@ -3,11 +3,11 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Engine.Tests.Net;
+namespace TestSupport;
 
 /// <summary>
-/// A tiny HTTP/1.1 server on 127.0.0.1 for the network tests. Each request gets the handler's reply; a reply
-/// may stop after some bytes of its body until released (or for good, to play a stalled server).
+/// A tiny HTTP/1.1 server on 127.0.0.1 for the tests that download. Each request gets the handler's reply; a reply
+/// may stop after some bytes of its body until released (or for good), or send nothing at all: a stalled server.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
@@ -33,6 +33,7 @@ public sealed class LocalHttpServer : IDisposable
         stop.Cancel();
         listener.Stop();
         accepting.Wait(TimeSpan.FromSeconds(5));
+        stop.Dispose();
     }
 
     private async Task AcceptAll()
@@ -75,6 +76,12 @@ public sealed class LocalHttpServer : IDisposable
 
                 Requests.Enqueue((path, headers));
                 var reply = handler(path);
+                if (reply.Silent)
+                {
+                    await Task.Delay(Timeout.Infinite, stop.Token);
+                    return;
+                }
+
                 var top = "HTTP/1.1 " + reply.Status + " " + Reason(reply.Status) + "\r\nContent-Length: " + reply.Body.Length + "\r\nContent-Type: application/octet-stream\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(top), stop.Token);
                 var first = reply.HoldAfter is { } at ? Math.Min(at, reply.Body.Length) : reply.Body.Length;
@@ -117,9 +124,17 @@ public sealed class LocalHttpServer : IDisposable
         _ => "Status",
     };
 
-    /// <summary>What the server answers: a status and a body; with <see cref="HoldAfter"/> it stops after that many body bytes until <see cref="Release"/> is released.</summary>
-    public sealed record Reply(int Status, byte[] Body, int? HoldAfter = null, SemaphoreSlim? Release = null)
+    /// <summary>
+    /// What the server answers: a status and a body; with <see cref="HoldAfter"/> it stops after that many body bytes
+    /// until <see cref="Release"/> is released; <see cref="Silent"/>, it answers nothing until it closes.
+    /// </summary>
+    public sealed record Reply(int Status, byte[] Body, int? HoldAfter = null, SemaphoreSlim? Release = null, bool Silent = false)
     {
-        public static Reply Ok(string text) => new(200, Encoding.UTF8.GetBytes(text));
+        /// <summary>No answer at all, not even the status line.</summary>
+        public static readonly Reply Silence = new(0, [], Silent: true);
+
+        public static Reply Ok(string text) => Text(200, text);
+
+        public static Reply Text(int status, string text) => new(status, Encoding.UTF8.GetBytes(text));
     }
 }

@@ -1,11 +1,11 @@
 namespace TestSupport;
 
-/// <summary>The bytes of a small WAV file of 16-bit mono silence, so clip lengths come out exact.</summary>
-public static class SilentWav
+/// <summary>The bytes of a 16-bit mono WAV file, for tests that make their own sounds.</summary>
+public static class Wav
 {
-    public static byte[] Bytes(int frames = 8, int rate = 8000)
+    public static byte[] Mono16(int rate, ReadOnlySpan<short> samples)
     {
-        var data = frames * 2;
+        var data = samples.Length * 2;
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
         writer.Write("RIFF"u8);
@@ -21,7 +21,8 @@ public static class SilentWav
         writer.Write((ushort)16);
         writer.Write("data"u8);
         writer.Write(data);
-        writer.Write(new byte[data]);
+        foreach (var sample in samples)
+            writer.Write(sample);
         writer.Flush();
         return stream.ToArray();
     }

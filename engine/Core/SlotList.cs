@@ -1,13 +1,16 @@
-namespace Engine.Rendering;
+namespace Engine.Core;
 
 /// <summary>
-/// Enabled renderers or cameras in the order they were enabled. Removal leaves a hole that the next
-/// <see cref="Compact"/> closes, keeping the order, so the frame can walk the list without allocating.
+/// Components a frame pass walks, in the order they joined: the update phases, enabled renderers, cameras, sorting
+/// groups and animators. Each component remembers its place under the list's <see cref="SlotKey"/>. Removal leaves a
+/// hole that <see cref="Compact"/> closes between passes, keeping the order, so a pass can run while callbacks add
+/// and remove members, without allocating.
 /// </summary>
-internal sealed class RegistryList<T>
-    where T : class, IRegistered
+internal sealed class SlotList<T>(SlotKey key, int capacity)
+    where T : Component
 {
-    private T?[] items = new T?[256];
+    private readonly int slot = (int)key;
+    private T?[] items = new T?[capacity];
     private bool holes;
 
     public int Count { get; private set; }
@@ -16,21 +19,21 @@ internal sealed class RegistryList<T>
 
     public void Add(T item)
     {
-        if (item.RegistrySlot >= 0)
+        if (item.slots[slot] >= 0)
             return;
         if (Count == items.Length)
             Array.Resize(ref items, items.Length * 2);
-        item.RegistrySlot = Count;
+        item.slots[slot] = Count;
         items[Count++] = item;
     }
 
     public void Remove(T item)
     {
-        var slot = item.RegistrySlot;
-        if (slot < 0 || slot >= Count || !ReferenceEquals(items[slot], item))
+        var index = item.slots[slot];
+        if (index < 0 || index >= Count || !ReferenceEquals(items[index], item))
             return;
-        items[slot] = null;
-        item.RegistrySlot = -1;
+        items[index] = null;
+        item.slots[slot] = -1;
         holes = true;
     }
 
@@ -44,7 +47,7 @@ internal sealed class RegistryList<T>
             var item = items[i];
             if (item is null)
                 continue;
-            item.RegistrySlot = next;
+            item.slots[slot] = next;
             items[next++] = item;
         }
 
@@ -58,7 +61,7 @@ internal sealed class RegistryList<T>
         for (var i = 0; i < Count; i++)
         {
             if (items[i] is { } item)
-                item.RegistrySlot = -1;
+                item.slots[slot] = -1;
         }
 
         Array.Clear(items, 0, Count);
