@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
-using Engine.Skeletons;
 
 namespace Morvek.Recipes;
 
@@ -46,7 +45,7 @@ public sealed class CharacterLineUpScene : ISceneRecipe
     {
         const float width = 16.4f;
         SceneArt.Camera(Color.FromBytes(0xC9, 0xEE, 0xFF));
-        SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -6.4f, 0f), 0, 1.4f);
+        new PicturePiece("menu/MenuHillFront") { At = new(0f, -6.4f, 0f), Scale = 1.4f }.Build();
         var columns = Figures.Length + 1;
         for (var row = 0; row < RowY.Length; row++)
         {
@@ -54,45 +53,11 @@ public sealed class CharacterLineUpScene : ISceneRecipe
             {
                 var figure = Figures[i];
                 var x = -width / 2 + width * (i + 0.5f) / columns;
-                Figure(figure.Rig, new Vector3(x, RowY[row], 0f), figure.Scale, figure.Looks[row], figure.Animations[row], row * 10 + i);
+                new FigurePiece(figure.Rig) { Skins = figure.Looks[row], Animation = figure.Animations[row], At = new(x, RowY[row], 0f), Scale = figure.Scale, Order = row * 10 + i }.Build();
             }
 
             var machine = Machines[row == 1 ? 1 : 0];
-            Figure(machine.Rig, new Vector3(width / 2 - width * 0.5f / columns, RowY[row], 0f), machine.Scale, [], machine.Animations[row], row * 10 + 9);
+            new FigurePiece(machine.Rig) { Animation = machine.Animations[row], At = new(width / 2 - width * 0.5f / columns, RowY[row], 0f), Scale = machine.Scale, Order = row * 10 + 9 }.Build();
         }
-    }
-
-    /// <summary>One skeleton on the stage, wearing the listed skins combined in order, its animation looping.</summary>
-    public static SkeletonAnimator Figure(string rig, Vector3 position, float scale, IReadOnlyList<string> skins, string animation, int order)
-    {
-        var obj = new SceneObject(rig + (skins.Count > 0 ? " " + skins[0] : string.Empty));
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var animator = obj.AddComponent<SkeletonAnimator>();
-        animator.Data = SkeletonAssets.LoadData("skeletons/" + rig);
-        obj.AddComponent<SkeletonRenderer>().SortingOrder = order;
-        if (!animator.IsValid)
-            return animator;
-        Dress(animator.Skeleton, skins);
-        if (animation.Length > 0)
-            animator.State.SetAnimation(0, animation, true);
-        return animator;
-    }
-
-    /// <summary>Puts the skins on together, later ones winning, and shows the setup attachments of the combination.</summary>
-    public static void Dress(Skeleton skeleton, IReadOnlyList<string> skins)
-    {
-        if (skins.Count == 0)
-            return;
-        var combined = new Skin("character-combined");
-        foreach (var name in skins)
-        {
-            var skin = skeleton.Data.FindSkin(name)
-                ?? throw new ArgumentException("CharacterLineUpScene.Dress | the rig has no skin of that name | skin = " + name + ", rig = " + skeleton.Data.Name, nameof(skins));
-            combined.AddSkin(skin);
-        }
-
-        skeleton.SetSkin(combined);
-        skeleton.SetSlotsToSetupPose();
     }
 }

@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Rendering;
 using Engine.Skeletons;
 using Game.Tests.Support;
+using Morvek.Recipes;
 
 namespace Game.Tests.ContentChecks;
 
@@ -16,16 +17,11 @@ public sealed class OutfitTests : ShellTest
     private static string[] Items(JsonElement outfit, string kind) =>
         outfit.GetProperty("items").GetProperty(kind).EnumerateArray().Select(e => e.GetString()!).ToArray();
 
-    private Skeleton Wearing(IEnumerable<string> skins)
+    private Skeleton Wearing(IReadOnlyList<string> skins)
     {
         UseRepositoryContent();
-        var data = SkeletonAssets.LoadData("skeletons/family")!;
-        var combined = new Skin("character-base");
-        foreach (var name in skins)
-            combined.AddSkin(data.FindSkin(name) ?? throw new InvalidOperationException("no skin " + name));
-        var skeleton = new Skeleton(data);
-        skeleton.SetSkin(combined);
-        skeleton.SetSlotsToSetupPose();
+        var skeleton = new Skeleton(SkeletonAssets.LoadData("skeletons/family")!);
+        FigurePiece.Dress(skeleton, skins);
         return skeleton;
     }
 

@@ -6,7 +6,7 @@ namespace Game.Tests.ContentChecks;
 /// <summary>A rig's name list from content/skeletons/names, as later code and these tests read it.</summary>
 public sealed record RigNames(string Rig, string Skeleton, string[] Animations, string[] Loops, string[] Skins, string[] Events, string[] Slots)
 {
-    public static readonly string Folder = Path.Combine(RepositoryFolder.Content, "skeletons", "names");
+    public static readonly string Folder = Path.Combine(Repository.Content, "skeletons", "names");
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 

@@ -6,7 +6,7 @@ namespace Game.Tests.ContentChecks;
 /// <summary>The voice tables against the voice files the game ships.</summary>
 public sealed class VoiceTableTests
 {
-    private static readonly string Voices = Path.Combine(RepositoryFolder.Content, "Sounds", "MultiLanguage");
+    private static readonly string Voices = Path.Combine(Repository.Content, "Sounds", "MultiLanguage");
 
     private static readonly string[] Languages = ["English", "Russian"];
 
@@ -14,7 +14,7 @@ public sealed class VoiceTableTests
     private static Dictionary<string, Dictionary<string, string?>> Lines()
     {
         var lines = new Dictionary<string, Dictionary<string, string?>>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryFolder.Content, "voices"), "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "voices"), "*.json").Order(StringComparer.Ordinal))
         {
             var table = JsonDocument.Parse(File.ReadAllText(file)).RootElement;
             var entries = table.TryGetProperty("lines", out var nested) && nested.ValueKind == JsonValueKind.Object
@@ -92,6 +92,6 @@ public sealed class VoiceTableTests
     [InlineData("laught_papa_1")]
     public void The_family_laughs_are_shared_by_every_language(string laugh)
     {
-        Assert.True(File.Exists(Path.Combine(RepositoryFolder.Content, "Sounds", "NonLanguage", laugh + ".ogg")));
+        Assert.True(File.Exists(Path.Combine(Repository.Content, "Sounds", "NonLanguage", laugh + ".ogg")));
     }
 }

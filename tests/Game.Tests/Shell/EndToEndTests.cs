@@ -58,9 +58,8 @@ public sealed class EndToEndTests : MapTest
         AppInfo.ScreenWidth = width;
         AppInfo.ScreenHeight = height;
         Boot(CharacterLineUpScene.SceneName);
-        StepUntil(() => Active == CharacterLineUpScene.SceneName);
-        for (var i = 0; i < 90; i++)
-            Host.Step();
+        Host.StepUntilScene(CharacterLineUpScene.SceneName);
+        Host.StepSeconds(1.5f);
 
         var figures = EngineObject.FindAll<Engine.Skeletons.SkeletonRenderer>();
         var drawn = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).ToList();
