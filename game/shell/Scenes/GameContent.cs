@@ -33,6 +33,7 @@ public static class GameContent
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
         PaintingContent.Register();
+        Add(registry, new ToyBoxScene());
         return registry;
     }
 
