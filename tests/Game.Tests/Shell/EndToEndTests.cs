@@ -59,6 +59,29 @@ public sealed class EndToEndTests : MapTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_character_line_up_opens_and_every_rig_draws_its_figures_inside_the_view_without_a_problem(int width, int height)
+    {
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
+        Boot(CharacterLineUpScene.SceneName);
+        Host.StepUntilScene(CharacterLineUpScene.SceneName);
+        Host.StepSeconds(1.5f);
+
+        var figures = EngineObject.FindAll<Engine.Skeletons.SkeletonRenderer>();
+        var drawn = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).ToList();
+        Assert.Equal(3 * (CharacterLineUpScene.Figures.Length + 1), figures.Count);
+        Assert.Equal(Game.Tests.ContentChecks.RigNames.All.ToHashSet(), drawn.Select(f => f.Animator!.Data!.Name).ToHashSet());
+        foreach (var figure in drawn)
+        {
+            AssertInView(figure.Bounds.Min, 0f);
+            AssertInView(figure.Bounds.Max, 0f);
+        }
+        Assert.Empty(Problems);
+    }
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(2340, 1080)]
     public void On_the_narrowest_and_the_widest_window_every_button_tapped_from_the_menu_to_the_map_and_back_lies_inside_the_view(int width, int height)
