@@ -136,7 +136,7 @@ public static class Content
         }
 
         if (required && ReportedMissing.Add((path, type)))
-            Log.Error("Content | the " + type.Name.ToLowerInvariant() + " '" + path + "' is missing from " + Root);
+            Log.Warning("Content | the " + type.Name.ToLowerInvariant() + " '" + path + "' is missing from " + Root);
         return null;
 
         static EngineObject? Announce(EngineObject? asset, Type type)
