@@ -35,7 +35,7 @@ public sealed class GetSpriteFromAttachment : Component
                 continue;
             foreach (var atlas in dataAsset!.Atlases)
             {
-                if (atlas.FindRegion(entry.Attachment.Name) is { } region && GetSpriteFromRegion(region) is { } sprite)
+                if (atlas.FindRegion(entry.Attachment.RegionName) is { } region && GetSpriteFromRegion(region) is { } sprite)
                     return sprite;
             }
         }
