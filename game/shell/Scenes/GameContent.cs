@@ -31,6 +31,7 @@ public static class GameContent
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
+        Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         return registry;
     }
