@@ -4,6 +4,7 @@ fill the bar when held and dress Hippo, and the bar itself. Run it again after a
 writes the same files, under content/art/toolkit/:
 
     ToolkitWheel.svg        a six-coloured pinwheel with a sun-yellow hub
+    ToolkitPole.svg         the pinwheel's orange pole, its pivot at its top where the hub goes
     ToolkitNextButton.svg   sky blue, a white arrow: the next stage
     ToolkitHoldButton.svg   coral, a white heart inside rings: press and hold
     ToolkitDressButton.svg  pink, a white T-shirt: dress up
@@ -66,6 +67,12 @@ def wheel():
     return svg(size, size, "\n".join(parts))
 
 
+def pole():
+    body = ('<rect x="8" y="4" width="24" height="312" rx="12" fill="%s" stroke="%s" stroke-width="7"/>'
+            '<rect x="13" y="20" width="6" height="270" rx="3" fill="#FFFFFF" opacity="0.35"/>' % ORANGE)
+    return svg(40, 320, body, pivot="0.5 1")
+
+
 def round_button(colour, icon):
     fill, line = colour
     body = ('<circle cx="100" cy="104" r="88" fill="%s" opacity="0.25"/>'
@@ -111,6 +118,7 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     pictures = {
         "ToolkitWheel": wheel(),
+        "ToolkitPole": pole(),
         "ToolkitNextButton": next_button(),
         "ToolkitHoldButton": hold_button(),
         "ToolkitDressButton": dress_button(),

@@ -32,9 +32,9 @@ public sealed class ToolkitDemoScene : ISceneRecipe
 
     private static readonly (string Sprite, float X, float Y, float Scale)[][] StagePictures =
     [
-        [("map/MapHouse", -5.2f, -0.9f, 1.1f), ("map/MapTree", -2.9f, -0.7f, 1.1f)],
-        [("map/MapCarousel", -5.3f, -0.8f, 1.1f), ("map/MapParkGate", -2.8f, -1.1f, 0.9f)],
-        [("map/MapPizzaCafe", -4.9f, -0.9f, 1f), ("map/MapDuck", -2.6f, -1.9f, 1.4f)],
+        [("map/MapHouse", -5.2f, -1.35f, 1.1f), ("map/MapTree", -2.9f, -1.2f, 1.1f)],
+        [("map/MapCarousel", -5.3f, -1.3f, 1.1f), ("map/MapParkGate", -2.8f, -1.5f, 0.9f)],
+        [("map/MapPizzaCafe", -4.9f, -1.35f, 1f), ("map/MapDuck", -2.6f, -2.2f, 1.4f)],
     ];
 
     public string Name => SceneName;
@@ -86,8 +86,9 @@ public sealed class ToolkitDemoScene : ISceneRecipe
 
     private static void Wheel()
     {
-        new PicturePiece("map/MapTree") { At = new(4.2f, 0.2f, 0f), Order = 4, Scale = 0.8f, Name = "WheelStick" }.Build();
-        var wheel = new PicturePiece("toolkit/ToolkitWheel") { At = new(2.3f, 1.9f, 0f), Order = 6, Scale = 0.9f, Name = "Pinwheel" }.Build();
+        new PicturePiece("map/MapTree") { At = new(4.6f, -0.9f, 0f), Order = 4, Scale = 0.8f }.Build();
+        new PicturePiece("toolkit/ToolkitPole") { At = new(2.3f, 1.6f, 0f), Order = 5 }.Build();
+        var wheel = new PicturePiece("toolkit/ToolkitWheel") { At = new(2.3f, 1.6f, 0f), Order = 6, Scale = 0.9f, Name = "Pinwheel" }.Build();
         var rotator = wheel.SceneObject.AddComponent<Rotator>();
         rotator._stepRotate = -60f;
         rotator._timeRotation = 1f;
