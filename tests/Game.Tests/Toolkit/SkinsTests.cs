@@ -217,4 +217,15 @@ public sealed class SkinsTests : GameTest
         Assert.Equal([0, 1, 2, 0], animated);
         Assert.Equal(Vector3.One, animators[0].Transform.LocalScale);
     }
+
+    [Fact]
+    public void The_background_sound_names_a_cafe_loop_or_nothing_and_refuses_other_values()
+    {
+        var sound = new SceneObject("Music").AddComponent<Game.Scripts.Tovel.BackgroundSound>();
+
+        Assert.Contains(sound.GetClip(Game.Scripts.Tovel.BackgroundSound.Sound.BackgroundMusic), Game.Scripts.Helpers.AudioHelper.Backgrounds);
+        Assert.Equal(string.Empty, sound.GetClip(Game.Scripts.Tovel.BackgroundSound.Sound.None));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => sound.GetClip((Game.Scripts.Tovel.BackgroundSound.Sound)7));
+        Assert.Equal("source", error.ParamName);
+    }
 }
