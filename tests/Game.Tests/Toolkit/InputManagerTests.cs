@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Tests.Support;
 using Morvek;
+using Morvek.Recipes;
 
 namespace Game.Tests.Toolkit;
 
@@ -36,9 +37,7 @@ public sealed class InputManagerTests : GameTest
 
     private void World()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = 5f;
+        SceneArt.Camera(Color.White);
         manager = new SceneObject("Input").AddComponent<InputManager>();
         Host.Step();
     }

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.UI;
 using Game.Tests.Support;
+using Morvek.Recipes;
 
 namespace Game.Tests.Toolkit;
 
@@ -14,11 +14,7 @@ public sealed class LongClickButtonTests : GameTest
 
     private LongClickButton Button()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().OrthographicSize = 5f;
-        camera.AddComponent<PhysicsRayCaster>();
-        EventSystem.EnsureExists();
+        SceneArt.Camera(Color.White);
         var obj = new SceneObject("Hold");
         obj.AddComponent<CircleCollider>().Radius = 1f;
         var button = obj.AddComponent<LongClickButton>();

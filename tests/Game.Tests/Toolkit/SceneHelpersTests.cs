@@ -234,6 +234,27 @@ public sealed class SceneHelpersTests : GameTest
         Assert.Null(SceneObjectsDeactivator.Instance);
     }
 
+    [Fact]
+    public void TurnOffRaycast_lets_taps_through_every_graphic_below_the_parent_but_its_own()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Engine.UI.Canvas>();
+        Engine.UI.Image Put(string name, Transform parent)
+        {
+            var rect = new SceneObject(name).AddComponent<Engine.UI.RectTransform>();
+            rect.SetParent(parent, false);
+            return rect.SceneObject.AddComponent<Engine.UI.Image>();
+        }
+
+        var panel = Put("Panel", canvas.Transform);
+        var button = Put("Button", panel.Transform);
+        var icon = Put("Icon", button.Transform);
+
+        panel.SceneObject.AddComponent<TurnOffRaycast>().TurnOff();
+
+        Assert.Equal((true, false, false), (panel.RaycastTarget, button.RaycastTarget, icon.RaycastTarget));
+        Assert.Contains(Logged, e => e.Message == "TurnOff\n\nIcon\n");
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, "expected " + expected + ", got " + actual);
 }
