@@ -35,6 +35,7 @@ public static class GameContent
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
         Add(registry, new ServicePanelsDemoScene());
+        Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
         return registry;
