@@ -94,7 +94,7 @@ public partial class OutfitProgressManager : Component
     public void Init(Core newCore)
     {
         if (newCore is null)
-            throw new ArgumentNullException(nameof(newCore), "Init | newCore == null");
+            throw new ArgumentNullException(null, "Init | newCore == null");
         if (_core is not null)
             _core.OnTickData -= onTickData;
         _core = newCore;
