@@ -29,6 +29,7 @@ public static class GameContent
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
         Add(registry, new PizzaCookingScene());
+        Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
