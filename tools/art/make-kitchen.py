@@ -35,9 +35,9 @@ INGREDIENTS = ["TomatoSauce", "Mozzarella", "Mayonnaise", "Pineapple", "Ham", "P
 POURED = {"Mozzarella", "Parmesan"}
 FORMS = ["Round", "Heart", "Star", "Square"]
 # Rings of the topping places in pixels of the 300-pixel pizza, and where the middle of each form lies.
-RINGS = {"Round": (50, 92), "Heart": (40, 80), "Star": (22, 50), "Square": (50, 92)}
+RINGS = {"Round": (50, 92), "Heart": (40, 80), "Star": (24, 54), "Square": (50, 92)}
 MIDDLE_UP = {"Round": 0, "Heart": 12, "Star": 0, "Square": 0}
-PIECE_SCALE = {"Round": 1.0, "Heart": 0.9, "Star": 0.75, "Square": 1.0}
+PIECE_SCALE = {"Round": 1.0, "Heart": 0.9, "Star": 0.85, "Square": 1.0}
 
 BAKED_CHEESE = {"Mozzarella": "#FFF8E6", "Parmesan": "#FFE28A"}
 

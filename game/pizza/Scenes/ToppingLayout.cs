@@ -15,7 +15,7 @@ public static class ToppingLayout
     [
         (50f, 92f, 0f, 1f),
         (40f, 80f, 12f, 0.9f),
-        (22f, 50f, 0f, 0.75f),
+        (24f, 54f, 0f, 0.85f),
         (50f, 92f, 0f, 1f),
     ];
 

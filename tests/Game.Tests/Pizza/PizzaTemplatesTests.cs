@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Core;
 using Game.Tests.Support;
@@ -43,6 +46,30 @@ public sealed class PizzaTemplatesTests : GameTest
 
         Assert.Empty(Problems);
     }
+
+    [Fact]
+    public void The_baked_pictures_show_each_topping_piece_where_its_template_has_its_place()
+    {
+        Content.Root = Repository.Content;
+        var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        var holder = new SceneObject("Templates");
+        holder.SetActive(false);
+
+        foreach (var template in PizzaTemplates.Build(holder.Transform, database))
+        {
+            var pizza = template.GetComponent<PizzaManager>()!;
+            var svg = File.ReadAllText(Path.Combine(Repository.Content, "art", "pizza", "Baked" + pizza.pizzaName + ".svg"));
+            var drawn = Regex.Matches(svg, @"translate\(([-\d.]+) ([-\d.]+)\) scale\(([\d.]+)\)"">")
+                .Where(m => m.Groups[3].Value != "0.86")
+                .Select(m => new Vector2(Number(m.Groups[1].Value) - 150f, 150f - Number(m.Groups[2].Value)) / 100f)
+                .ToList();
+            var places = pizza.ingredients.Where(s => s is not IngredientManagerToPour).Select(s => new Vector2(s.Transform.LocalPosition.X, s.Transform.LocalPosition.Y)).ToList();
+            Assert.Equal(places.Count, drawn.Count);
+            Assert.All(places, place => Assert.Contains(drawn, spot => Vector2.Distance(spot, place) < 0.01f));
+        }
+    }
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     private static bool IsCheese(PizzaIngredient ingredient) => ingredient is PizzaIngredient.Mozzarella or PizzaIngredient.Parmesan;
 }
