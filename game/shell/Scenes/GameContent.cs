@@ -6,8 +6,8 @@ using Vorn;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// How the game is put together at start, the same for the app and the tests: its scenes in build order (its
-/// developer scenes among them), its shared content, and the assemblies its start-up hooks, scene offers and
+/// How the game is put together at start, the same for the app and the tests: its scenes in build order (the
+/// shops and its developer scenes among them), its shared content, and the assemblies its start-up hooks, scene offers and
 /// developer-menu extensions are looked for in.
 /// </summary>
 public static class GameContent
@@ -26,12 +26,18 @@ public static class GameContent
         FingerPrefab.Register();
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
+        foreach (var look in ShopLook.All())
+            Add(registry, new ShopScene(look));
+        Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
+        Add(registry, new ServicePanelsDemoScene());
+        Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
+        Add(registry, new ToyBoxScene());
         return registry;
     }
 
@@ -51,6 +57,18 @@ public static class GameContent
 
     /// <summary>The scene with build index 0, else any scene, else none.</summary>
     public static string? FirstScene(SceneRegistry registry) => registry.Find(0)?.Name ?? registry.All.FirstOrDefault()?.Name;
+
+    /// <summary>
+    /// The scene to open first, so that a chosen scene starts as a normal run does: the start scene, from which the
+    /// scene loader's first transition leads to <paramref name="chosen"/> instead of the settings' first scene.
+    /// </summary>
+    public static string? StartIn(SceneRegistry registry, string? chosen)
+    {
+        var first = FirstScene(registry);
+        if (chosen is not null && chosen != first)
+            VornSettings.settings.first_scene_name = chosen;
+        return first;
+    }
 
     private static void Add(SceneRegistry registry, ISceneRecipe recipe)
     {

@@ -12,7 +12,7 @@ namespace Morvek.Recipes;
 /// <summary>
 /// The main menu: a sunny morning over the hills of the town, Wobbo and Hippo bouncing beside the family car, the
 /// title dropping in from the sky once the very first start's gift chest has been opened, the big play button that
-/// leads to the map and the park button.
+/// leads to the map and the park button; the back key asks whether to stop playing.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -74,6 +74,7 @@ public sealed class MainMenuScene : ISceneRecipe
         SceneArt.KeepToCorner(park.SceneObject, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         new PicturePiece("map/MapIconPark") { At = new(0f, 0.05f, 0f), Order = 21, Scale = 1.05f, Name = "Icon" }.Build(park.Transform);
         park.OnClick.AddPersistentListener(controller.GoToCarousel);
+        new SceneObject("QuitMenu").AddComponent<QuitMenu>();
     }
 
     private static SceneObject PlayButton()

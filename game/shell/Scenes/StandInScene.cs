@@ -54,16 +54,25 @@ public sealed class StandInScene : ISceneRecipe
         SceneArt.Friend("menu/MenuHippo", new Vector3(-6.6f, -4.7f, 0f), 0.9f, 0f);
         SceneArt.Friend("menu/MenuWobbo", new Vector3(3.2f, -4.75f, 0f), 0.9f, 0.4f);
 
+        MapButton(IsStory);
+        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+
+    /// <summary>
+    /// The big pulsing map button in the bottom-right corner; from a story scene it keeps the errand where it is, from
+    /// any other scene it moves the errand on.
+    /// </summary>
+    public static SceneObject MapButton(bool story, string? sortingLayer = null)
+    {
         var button = new SceneObject("MapButton");
         button.Transform.LocalPosition = MapButtonPosition;
-        new ButtonPiece(new PicturePiece("map/MapButtonToMap") { Order = 20, Name = "Face" }, MapButtonRadius).Around(button);
+        new ButtonPiece(new PicturePiece("map/MapButtonToMap") { Order = 20, Name = "Face", SortingLayer = sortingLayer }, MapButtonRadius).Around(button);
         SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
-        if (IsStory)
+        if (story)
             button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;
         else
             button.AddComponent<GoToMapButton>();
-
-        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+        return button;
     }
 }

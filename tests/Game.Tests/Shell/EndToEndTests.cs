@@ -26,6 +26,14 @@ public sealed class EndToEndTests : MapTest
 
         VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
+        StepUntilScene(Scenes.Playground);
+        var shop = PlaygroundController.Instance!;
+        Assert.Equal(GameStates.Playing, shop.gameState);
+        Assert.Equal(5, shop.TaskGoodsList.Count);
+        Host.StepUntil(() => shop.Shelves.Any(s => s.spriteRenderer!.IsVisible && s.goodsOnShelf.Exists(g => g.Bc2d!.Enabled)));
+        var good = shop.Shelves.Where(s => s.spriteRenderer!.IsVisible).SelectMany(s => s.goodsOnShelf).First(g => g.Bc2d!.Enabled && g.Transform.Position.Y < 1f);
+        Host.Tap(good.Transform.Position);
+        Assert.Contains(shop.Shelves.SelectMany(s => s.goodsOnShelf), g => Game.Tests.Support.SilentSounds.Playing(Vorn.Audio.StreamGroup.VOICE, g.VoiceName()) == 1);
         VisitAndReturnToTheMap(Scenes.Playground);
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
         VisitAndReturnToTheMap(Scenes.KitchenLayout);
@@ -48,6 +56,29 @@ public sealed class EndToEndTests : MapTest
         Host.Release(Key.Escape);
 
         StepUntilScene(Scenes.MainMenu);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_character_line_up_opens_and_every_rig_draws_its_figures_inside_the_view_without_a_problem(int width, int height)
+    {
+        AppInfo.ScreenWidth = width;
+        AppInfo.ScreenHeight = height;
+        Boot(CharacterLineUpScene.SceneName);
+        Host.StepUntilScene(CharacterLineUpScene.SceneName);
+        Host.StepSeconds(1.5f);
+
+        var figures = EngineObject.FindAll<Engine.Skeletons.SkeletonRenderer>();
+        var drawn = figures.Where(f => f.Bounds.Size.X > 0.3f && f.Bounds.Size.Y > 0.3f).ToList();
+        Assert.Equal(3 * (CharacterLineUpScene.Figures.Length + 1), figures.Count);
+        Assert.Equal(Game.Tests.ContentChecks.RigNames.All.ToHashSet(), drawn.Select(f => f.Animator!.Data!.Name).ToHashSet());
+        foreach (var figure in drawn)
+        {
+            AssertInView(figure.Bounds.Min, 0f);
+            AssertInView(figure.Bounds.Max, 0f);
+        }
+        Assert.Empty(Problems);
     }
 
     [Theory]
@@ -77,6 +108,42 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(back);
         StepUntilScene(Scenes.MainMenu);
         Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [InlineData("English", "Do you want to stop playing?")]
+    [InlineData("Russian", "Хочешь закончить игру?")]
+    public void On_the_menu_the_back_key_asks_whether_to_stop_playing_and_a_tap_outside_or_a_second_back_key_closes_the_question(string language, string question)
+    {
+        AppInfo.DeviceLanguage = language;
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+
+        PressBack();
+        var first = Vorn.WarningPanel.Instance!;
+        Assert.Equal(question, first.Text);
+        Host.StepUntil(() => first.panel!.LocalScale.X >= 1f);
+        Host.Tap(new Vector2(12f, 12f));
+        Assert.True(first.disposed);
+        Host.StepUntil(() => !EngineObject.IsAlive(first));
+
+        PressBack();
+        var second = Vorn.WarningPanel.Instance!;
+        Assert.NotSame(first, second);
+        PressBack();
+        Assert.True(second.disposed);
+        Host.StepUntil(() => !EngineObject.IsAlive(second));
+
+        Assert.Empty(EngineObject.FindAll<Vorn.WarningPanel>());
+        Assert.Equal(nameof(Scenes.MainMenu), Active);
+        Assert.Empty(Problems);
+    }
+
+    private void PressBack()
+    {
+        Host.Press(Key.Escape);
+        Host.Release(Key.Escape);
     }
 
     /// <summary>The whole round button, centre and radius in world units, is on screen.</summary>
