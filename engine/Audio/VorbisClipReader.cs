@@ -62,7 +62,7 @@ internal sealed class VorbisClipReader : ClipReader
                 var want = (int)Math.Min(BufferFrames, frames - decoded) * channels;
                 count = decoder is null ? 0 : decoder.ReadSamples(buffer, 0, want);
             }
-            catch (Exception e) when (e is InvalidDataException or ArgumentException or IndexOutOfRangeException or InvalidOperationException or NotSupportedException or EndOfStreamException)
+            catch (Exception e) when (VorbisDecoder.IsBrokenStream(e))
             {
                 count = 0;
             }

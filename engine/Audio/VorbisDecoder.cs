@@ -11,19 +11,26 @@ internal static class VorbisDecoder
     public static AudioClip Decode(byte[] file)
     {
         var samples = OggPages.TotalSamples(file);
+        int channels, rate;
         try
         {
             using var reader = new VorbisReader(new MemoryStream(file, false), true);
-            if (reader.Channels is not (1 or 2))
-                throw new InvalidDataException(reader.Channels + " channels; only mono and stereo are played");
-            if (reader.SampleRate <= 0)
-                throw new InvalidDataException("no usable Vorbis stream");
-            return AudioClip.FromVorbis(file, reader.Channels, reader.SampleRate, (int)samples);
+            channels = reader.Channels;
+            rate = reader.SampleRate;
         }
-        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or InvalidOperationException or NotSupportedException or EndOfStreamException)
+        catch (Exception e) when (IsBrokenStream(e))
         {
-            // The decoder tells a broken stream in several ways; a refused clip is always invalid data.
             throw new InvalidDataException("no usable Vorbis stream: " + e.Message, e);
         }
+
+        if (channels is not (1 or 2))
+            throw new InvalidDataException(channels + " channels; only mono and stereo are played");
+        if (rate <= 0)
+            throw new InvalidDataException("no usable Vorbis stream");
+        return AudioClip.FromVorbis(file, channels, rate, (int)samples);
     }
+
+    /// <summary>The ways the decoder tells a broken stream; a refused clip is always invalid data.</summary>
+    public static bool IsBrokenStream(Exception e) =>
+        e is InvalidDataException or ArgumentException or IndexOutOfRangeException or InvalidOperationException or NotSupportedException or EndOfStreamException;
 }
