@@ -28,6 +28,25 @@ public sealed class DamagedClipTests
     private const string WavTone = "tone.wav";
     private const string WavStereo = "stereo-24-bit.wav";
 
+    [Fact]
+    public void Every_shipped_OGG_clip_passes_the_page_check_whole()
+    {
+        var refused = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Repository.Content, "Sounds"), "*.ogg", SearchOption.AllDirectories))
+        {
+            try
+            {
+                Assert.True(AudioClip.FromFileBytes(File.ReadAllBytes(file)).Samples > 0);
+            }
+            catch (InvalidDataException e)
+            {
+                refused.Add(Path.GetRelativePath(Repository.Content, file) + ": " + e.Message);
+            }
+        }
+
+        Assert.Empty(refused);
+    }
+
     [Theory]
     [MemberData(nameof(OggCases))]
     public Task A_damaged_OGG_clip_loads_and_plays_to_its_end_or_is_refused(string clip, string damage, int seed) =>
