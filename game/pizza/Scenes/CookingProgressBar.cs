@@ -12,12 +12,11 @@ public static class CookingProgressBar
 {
     public const int CanvasOrder = 50;
 
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
     private static readonly Vector2 BarSize = new(700f, 110f);
 
     public static SimpleIndicatorPanel Build(Camera camera)
     {
-        var canvas = Canvas(camera);
+        var canvas = SceneArt.CameraCanvas("ProgressCanvas", camera, CanvasOrder);
         var shown = new RectPiece("BarShown") { Anchor = new(0.5f, 1f), Position = new(0f, -90f) }.Build(canvas);
         var hidden = new RectPiece("BarHidden") { Anchor = new(0.5f, 1f), Position = new(0f, 160f) }.Build(canvas);
 
@@ -55,21 +54,5 @@ public static class CookingProgressBar
         image.Type = ImageType.Sliced;
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static RectTransform Canvas(Camera camera)
-    {
-        var obj = new SceneObject("ProgressCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = CanvasOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        return canvas.RectTransform;
     }
 }

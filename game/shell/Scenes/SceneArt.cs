@@ -22,6 +22,9 @@ internal static class SceneArt
 
     public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
 
+    /// <summary>The size code-built canvases are laid out at.</summary>
+    public static readonly Vector2 CanvasLayoutSize = new(1920f, 1080f);
+
     /// <summary>
     /// The main camera, looking at the world from the front, that lets taps reach objects with colliders. Screens
     /// narrower than 16:9 see the whole 16:9 width with more above and below; wider ones see more at the sides.
@@ -37,6 +40,26 @@ internal static class SceneArt
         obj.AddComponent<PhysicsRayCaster>();
         EventSystem.EnsureExists();
         return camera;
+    }
+
+    /// <summary>
+    /// A canvas drawn in front of the camera, scaled from a 1920 x 1080 layout so it fits every window shape, that
+    /// moves with the camera.
+    /// </summary>
+    public static RectTransform CameraCanvas(string name, Camera camera, int sortingOrder)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 10f;
+        canvas.SortingOrder = sortingOrder;
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = CanvasLayoutSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        return canvas.RectTransform;
     }
 
     /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>
