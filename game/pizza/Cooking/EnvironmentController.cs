@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Game.Scripts.Cooking;
 
 /// <summary>
-/// Tidies the table as the steps change: when the toppings begin, the dough tools and the recipe card go away, and
-/// from then on the pizza shows its own dough and sauce; when the boxing begins the slicing knife goes.
+/// Tidies the table as the steps change: when the toppings begin the recipe card goes away, and from then on the
+/// pizza shows its own dough and sauce. The dough tools and the slicing knife join in as their steps arrive.
 /// </summary>
 public sealed class EnvironmentController : Component
 {
@@ -13,27 +13,13 @@ public sealed class EnvironmentController : Component
     [NonSerialized]
     private Action<ACookingStepController>? onStepChange;
 
-    /// <summary>Raised when the toppings begin, after the card has gone: the dough tools leave the table then.</summary>
-    public event Action? DoughToolsAway;
-
-    /// <summary>Raised when the boxing begins: the slicing knife leaves then.</summary>
-    public event Action? KnifeAway;
-
     protected override void OnEnable() => CookingStepsGroup.BeforeStepChange += onStepChange ??= OnStepChange;
 
     protected override void OnDisable() => CookingStepsGroup.BeforeStepChange -= onStepChange;
 
     private void OnStepChange(ACookingStepController step)
     {
-        switch (step.CookStep)
-        {
-            case ECookingSteps.Step9PutPizzaIntoBox:
-                KnifeAway?.Invoke();
-                break;
-            case ECookingSteps.Step5GrindIngredients:
-                stepsController?.MoveRecipeOut();
-                DoughToolsAway?.Invoke();
-                break;
-        }
+        if (step.CookStep == ECookingSteps.Step5GrindIngredients)
+            stepsController?.MoveRecipeOut();
     }
 }
