@@ -65,6 +65,23 @@ public sealed class CookingWalkTests : ShellTest
     }
 
     [Fact]
+    public void Left_alone_at_a_workstation_the_child_sees_a_finger_tap_its_button_and_the_tap_takes_the_finger_away()
+    {
+        OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
+        var step = (StandInCookingStep)EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps[0];
+        Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy);
+        Host.StepSeconds(5f);
+        Assert.False(PlayerHelperManager.IsFingerShown);
+
+        Host.StepUntil(() => PlayerHelperManager.IsFingerShown, 60 * 3);
+        Host.Tap(PizzaCookingScene.StepButtonPosition(0));
+
+        Assert.True(step.isComplete);
+        Assert.False(PlayerHelperManager.IsFingerShown);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void The_recipe_card_leaves_the_wall_when_the_toppings_begin()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
