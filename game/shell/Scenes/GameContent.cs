@@ -37,6 +37,7 @@ public static class GameContent
         Add(registry, new ServicePanelsDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, new LocalisedTextDemoScene());
         return registry;
     }
 
