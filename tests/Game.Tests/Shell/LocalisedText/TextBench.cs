@@ -49,12 +49,16 @@ public abstract class TextBench : ShellTest
     protected static void Switch(Languages.Language lang) => LocalizationManager.SetLanguage(lang);
 
     /// <summary>A label showing the text, with the components the setup adds, enabled once they are set.</summary>
-    protected Label Label(string shown, Action<SceneObject, Label>? setup = null)
+    protected Label Label(string shown, Action<SceneObject, Label>? setup = null) => Label<Label>(shown, setup);
+
+    /// <summary>As <see cref="Label(string, Action{SceneObject, Label}?)"/>, for a kind of label.</summary>
+    protected T Label<T>(string shown, Action<SceneObject, T>? setup = null)
+        where T : Label, new()
     {
         var obj = new SceneObject("Label");
         obj.SetActive(false);
         obj.AddComponent<RectTransform>().SetParent(canvas, false);
-        var label = obj.AddComponent<Label>();
+        var label = obj.AddComponent<T>();
         label.Text = shown;
         setup?.Invoke(obj, label);
         obj.SetActive(true);
