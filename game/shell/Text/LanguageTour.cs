@@ -5,29 +5,34 @@ using Vorn.Localization;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// Shows a developer scene in English first, then switches between English and Russian every few seconds, and
-/// puts back the language the player had when the scene ends.
+/// Shows a developer scene's texts once localisation is ready (a scene opened by its name comes before it), in
+/// English first, then switches between English and Russian every few seconds, and puts back the language the
+/// player had when the scene ends.
 /// </summary>
 public sealed class LanguageTour : Component
 {
     public float interval = 4f;
 
+    /// <summary>Built hidden, shown once a text table is in.</summary>
+    public SceneObject[] shownWhenReady = [];
+
     [NonSerialized]
     private float elapsed;
 
     [NonSerialized]
-    private Languages.Language before = Languages.Language.None;
+    private bool ready;
 
-    protected override void OnStart()
-    {
-        if (LocalizationManager.storage is null)
-            return;
-        before = LocalizationManager.GetLanguage();
-        Switch(Languages.Language.English);
-    }
+    [NonSerialized]
+    private Languages.Language before = Languages.Language.None;
 
     protected override void OnUpdate()
     {
+        if (!ready)
+        {
+            Begin();
+            return;
+        }
+
         elapsed += GameTime.Delta;
         if (elapsed < interval)
             return;
@@ -41,9 +46,20 @@ public sealed class LanguageTour : Component
             Switch(before);
     }
 
+    private void Begin()
+    {
+        if (LocalizationManager.storage is null || LocalizationManager.localization_text is null)
+            return;
+        ready = true;
+        before = LocalizationManager.GetLanguage();
+        Switch(Languages.Language.English);
+        foreach (var shown in shownWhenReady)
+            shown.SetActive(true);
+    }
+
     private static void Switch(Languages.Language lang)
     {
-        if (LocalizationManager.storage is not null && LocalizationManager.GetLanguage() != lang)
+        if (LocalizationManager.GetLanguage() != lang)
             LocalizationManager.SetLanguage(lang);
     }
 }

@@ -50,12 +50,13 @@ public sealed class LocalisedTextDemoScene : ISceneRecipe
         new PicturePiece("menu/MenuHillFront") { At = new(0f, -5.2f, 0f), Order = 5 }.Build();
 
         var canvas = Canvas(camera);
+        canvas.SceneObject.SetActive(false);
         new ImagePiece(new RectPiece("Arch") { Position = ArchAt, Size = new(ArchWidth, ArchHeight) }, "textdemo/TextArch").Build(canvas).RaycastTarget = false;
         Title(canvas);
         Header(canvas);
         Countdown(canvas);
         FrameCounter();
-        new SceneObject("LanguageTour").AddComponent<LanguageTour>();
+        new SceneObject("LanguageTour").AddComponent<LanguageTour>().shownWhenReady = [canvas.SceneObject];
     }
 
     /// <summary>Two camera keys run as one path: from high and wide down onto the hills.</summary>
