@@ -30,7 +30,6 @@ public sealed class LocalisedTextDemoScene : ISceneRecipe
     private const float ArchHeight = 510f;
     private const float ArchFeetAboveBottom = 60f;
 
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
     private static readonly Vector2 ArchAt = new(0f, 30f);
     private static readonly Color Sky = Color.FromBytes(0xC9, 0xEE, 0xFF);
     private static readonly Color Plum = Color.FromBytes(0x3B, 0x2A, 0x4A);
@@ -49,7 +48,7 @@ public sealed class LocalisedTextDemoScene : ISceneRecipe
         new PicturePiece("menu/MenuHillBack") { At = new(0f, -5.2f, 0f), Order = 3 }.Build();
         new PicturePiece("menu/MenuHillFront") { At = new(0f, -5.2f, 0f), Order = 5 }.Build();
 
-        var canvas = Canvas(camera);
+        var canvas = SceneArt.CameraCanvas("TextCanvas", camera, 10);
         canvas.SceneObject.SetActive(false);
         new ImagePiece(new RectPiece("Arch") { Position = ArchAt, Size = new(ArchWidth, ArchHeight) }, "textdemo/TextArch").Build(canvas).RaycastTarget = false;
         Title(canvas);
@@ -78,27 +77,6 @@ public sealed class LocalisedTextDemoScene : ISceneRecipe
         obj.AddComponent<CameraPathStarter>();
         obj.SetActive(true);
         return camera;
-    }
-
-    private static RectTransform Canvas(Camera camera)
-    {
-        var obj = new SceneObject("TextCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = 10;
-        Scaled(obj);
-        return canvas.RectTransform;
-    }
-
-    private static void Scaled(SceneObject obj)
-    {
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
     }
 
     /// <summary>The title's middle sits on the circle straight above the rainbow's feet and bends over the bands.</summary>
@@ -152,7 +130,7 @@ public sealed class LocalisedTextDemoScene : ISceneRecipe
         obj.SetActive(false);
         obj.AddComponent<RectTransform>();
         obj.AddComponent<Canvas>().SortingOrder = 50;
-        Scaled(obj);
+        SceneArt.ScaleToScreen(obj);
         var pill = Board(obj.Transform, "CounterPill", new(1f, 1f), new(-150f, -80f), new(240f, 110f));
         var digits = Line(pill, "Frames", new(-30f, 0f), 48, Plum);
         Line(pill, "Unit", new(58f, -4f), 30, Blue).Text = "FPS";
