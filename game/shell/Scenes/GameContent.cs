@@ -40,6 +40,7 @@ public static class GameContent
         Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, new LocalisedTextDemoScene());
         return registry;
     }
 

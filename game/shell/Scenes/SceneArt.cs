@@ -22,8 +22,8 @@ internal static class SceneArt
 
     public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
 
-    /// <summary>The size code-built canvases are laid out at.</summary>
-    public static readonly Vector2 CanvasLayoutSize = new(1920f, 1080f);
+    /// <summary>Canvases are laid out for a 16:9 view this many units wide and high.</summary>
+    public static readonly Vector2 CanvasSize = new(1920f, 1080f);
 
     /// <summary>
     /// The main camera, looking at the world from the front, that lets taps reach objects with colliders. Screens
@@ -42,11 +42,8 @@ internal static class SceneArt
         return camera;
     }
 
-    /// <summary>
-    /// A canvas drawn in front of the camera, scaled from a 1920 x 1080 layout so it fits every window shape, that
-    /// moves with the camera.
-    /// </summary>
-    public static RectTransform CameraCanvas(string name, Camera camera, int sortingOrder)
+    /// <summary>A canvas in front of the camera, sorted with the world's renderers at the order, laid out on <see cref="CanvasSize"/>.</summary>
+    public static RectTransform CameraCanvas(string name, Camera camera, int order)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<RectTransform>();
@@ -54,12 +51,18 @@ internal static class SceneArt
         canvas.RenderMode = CanvasRenderMode.ScreenCamera;
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = sortingOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasLayoutSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
+        canvas.SortingOrder = order;
+        ScaleToScreen(obj);
         return canvas.RectTransform;
+    }
+
+    /// <summary>The canvas on the object keeps all of <see cref="CanvasSize"/> in view and grows with the window's other side.</summary>
+    public static void ScaleToScreen(SceneObject canvas)
+    {
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = CanvasSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
     }
 
     /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>

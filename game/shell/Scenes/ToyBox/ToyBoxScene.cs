@@ -138,7 +138,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
         var copy = new RectPiece("Car").Build(carSlot!);
         copy.SceneObject.SetActive(false);
-        var worldSize = SceneArt.CanvasLayoutSize.Y / (2f * SceneArt.DesignHalfHeight);
+        var worldSize = SceneArt.CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
         // The copy carries its picture from the start, so the aim is sized after it before the list image is copied over.
         var picture = copy.SceneObject.AddComponent<SpriteRenderer>();
