@@ -27,8 +27,6 @@ public sealed class ParkFoundationsScene : ISceneRecipe
 
     public static readonly Vector3 HoldButtonPosition = new(0f, -3.9f, 0f);
 
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
-
     /// <summary>The figures: rig, looks, scale, height in world units, who, moods, the line it says, and the two places it strolls between.</summary>
     private static readonly ParkDemoFigure[] Figures =
     [
@@ -44,7 +42,7 @@ public sealed class ParkFoundationsScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        SceneArt.Camera(Color.FromBytes(0xC9, 0xEE, 0xFF));
+        var camera = SceneArt.Camera(Color.FromBytes(0xC9, 0xEE, 0xFF));
         new PicturePiece("menu/MenuSun") { At = new(-6.9f, 2.1f, 0f), Order = 1, Scale = 0.5f }.Build();
         SceneArt.Cloud(new Vector3(4.2f, 3.2f, 0f), 0.55f);
         new PicturePiece("menu/MenuHillBack") { At = new(0f, -5.0f, 0f), Order = 3 }.Build();
@@ -54,7 +52,7 @@ public sealed class ParkFoundationsScene : ISceneRecipe
         for (var i = 0; i < Figures.Length; i++)
             Figure(demo, Figures[i], i);
 
-        var canvas = Canvas();
+        var canvas = SceneArt.CameraCanvas("ParkCanvas", camera, 40);
         demo.progress = OutfitBarPiece.Build(canvas);
         demo.timer = AnalogClockPiece.Build(canvas, new RectPiece("Clock") { Anchor = new(1f, 1f), Position = new(-150f, -150f), Size = new(220f, 220f) });
         demo.gauge = ParkGaugesPiece.Gauge(canvas, new RectPiece("Gauge") { Anchor = new(0f, 0f), Position = new(210f, 130f), Size = new(320f, 180f) });
@@ -100,20 +98,5 @@ public sealed class ParkFoundationsScene : ISceneRecipe
         var spot = new SceneObject("Spot");
         spot.Transform.LocalPosition = new Vector3(x, Ground, 0f);
         return spot.Transform;
-    }
-
-    private static RectTransform Canvas()
-    {
-        var obj = new SceneObject("ParkCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.SortingOrder = 40;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-        CanvasConstructor.CreateEventSystemIfNotExist();
-        return canvas.RectTransform;
     }
 }

@@ -28,6 +28,8 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
+        Add(registry, new PizzaCookingScene());
+        Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
@@ -38,6 +40,7 @@ public static class GameContent
         Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, new LocalisedTextDemoScene());
         Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
