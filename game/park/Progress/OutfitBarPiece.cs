@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Tweens;
 using Engine.UI;
 using Morvek;
 using Morvek.Recipes;
@@ -19,17 +18,13 @@ public static class OutfitBarPiece
 
     public static readonly Vector2 BarShown = new(0f, -125f);
     public static readonly Vector2 BarHidden = new(0f, 150f);
-    public static readonly Vector2 WalletShown = new(200f, -90f);
-    public static readonly Vector2 WalletHidden = new(200f, 140f);
     public static readonly Vector2 TrackSize = new(860f, 64f);
-
-    private static readonly Color LabelColor = Color.FromBytes(0x6B, 0x3F, 0xB8);
 
     public static OutfitProgressManager Build(RectTransform canvas)
     {
         var manager = new RectPiece("OutfitProgress").Build(canvas).SceneObject.AddComponent<OutfitProgressManager>();
         var panel = Panel(canvas, out var slider, out var steps);
-        var wallet = Wallet(canvas, out var walletTickets, out var ticketImage);
+        var wallet = WalletPanelPiece.Build(canvas, out var walletTickets, out var ticketImage, out _);
         var coin = new ImagePiece(new RectPiece("FlyingCoin") { Size = new(96f, 96f) }, "rewards/TicketCoin").Build(canvas);
         coin.RaycastTarget = false;
         manager._slider = slider;
@@ -62,7 +57,7 @@ public static class OutfitBarPiece
         var template = new ImagePiece(new RectPiece("Marker") { Anchor = new(1f, 0.5f), Size = new(84f, 99f) }, Art + "ParkBarMarker").Build(track.RectTransform);
         template.RaycastTarget = false;
         template.RectTransform.Pivot = new Vector2(0.5f, 0.12f);
-        var label = new LabelPiece(new RectPiece("Label") { Position = new(0f, 78f), Size = new(120f, 56f) }, 44, LabelColor).Build(template.RectTransform);
+        var label = new LabelPiece(new RectPiece("Label") { Position = new(0f, 78f), Size = new(120f, 56f) }, 44, WalletPanelPiece.TextColor).Build(template.RectTransform);
         label.SceneObject.SetActive(false);
         template.SceneObject.SetActive(false);
 
@@ -71,36 +66,7 @@ public static class OutfitBarPiece
         steps._template = template.RectTransform;
         steps.UpdatePool();
 
-        var mover = panel.SceneObject.AddComponent<RectMover>();
-        mover._rect = panel.RectTransform;
-        mover._posHide = new Vector3(BarHidden, 0f);
-        mover._listTargets = [new Vector3(BarShown, 0f)];
-        mover._timeShow = 0.6f;
-        mover._timeHide = 0.4f;
-        mover._easeShow = Easing.OutBack;
-        mover._easeHide = Easing.InBack;
-        return mover;
-    }
-
-    private static RectMover Wallet(RectTransform canvas, out TicketsManager wallet, out RectTransform ticketImage)
-    {
-        var panel = new ImagePiece(new RectPiece("Wallet") { Anchor = new(0f, 1f), Position = WalletHidden, Size = new(320f, 120f) }, "rewards/WalletPanel").Build(canvas).RectTransform;
-        ticketImage = new ImagePiece(new RectPiece("WalletTicket") { Position = new(-100f, 4f), Size = new(96f, 96f) }, "rewards/TicketCoin").Build(panel).RectTransform;
-        var count = new LabelPiece(new RectPiece("Count") { Position = new(44f, 4f), Size = new(170f, 80f) }, 56, LabelColor).Build(panel);
-
-        wallet = panel.SceneObject.AddComponent<TicketsManager>();
-        wallet._textTickets = count;
-        wallet._isInitInStart = true;
-
-        var mover = panel.SceneObject.AddComponent<RectMover>();
-        mover._rect = panel;
-        mover._posHide = new Vector3(WalletHidden, 0f);
-        mover._listTargets = [new Vector3(WalletShown, 0f)];
-        mover._timeShow = 0.5f;
-        mover._timeHide = 0.4f;
-        mover._easeShow = Easing.OutBack;
-        mover._easeHide = Easing.InBack;
-        return mover;
+        return SlideInMover.Add(panel.RectTransform, BarShown, BarHidden, 0.6f);
     }
 
     private static Image Sliced(RectPiece rect, string sprite, Transform parent)
