@@ -100,6 +100,8 @@ public partial class OutfitProgressManager : Component
         _core = newCore;
         onTickData ??= _qCoins.Enqueue;
         _core.OnTickData += onTickData;
+        // A glide of the last entry's bar would carry the new one past its first markers.
+        Tweening.Kill(Bar);
         Bar.SetValueWithoutNotify(0f);
         if (_core.coinsMax > 0)
             Steps.SetTicksCount(_core.coinsMax, _core.GetScheme);

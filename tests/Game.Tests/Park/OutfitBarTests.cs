@@ -185,7 +185,7 @@ public sealed class OutfitBarTests : GameTest
     }
 
     [Fact]
-    public void Tapped_progress_glides_the_bar_to_the_new_value()
+    public void Tapped_progress_glides_the_bar_to_the_new_value_and_a_new_ride_stops_the_glide()
     {
         bar.Init(new OutfitProgressManager.Core(0f, 10f, 2));
 
@@ -195,5 +195,11 @@ public sealed class OutfitBarTests : GameTest
         Host.StepSeconds(0.2f);
 
         Assert.Equal(0.1f, bar._slider.Value, 4);
+
+        bar.AddProgress(1, 0.2f);
+        bar.Init(new OutfitProgressManager.Core(0f, 10f, 2));
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(0f, bar._slider.Value);
     }
 }
