@@ -29,6 +29,8 @@ public static class GameContent
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
         Add(registry, new CharacterLineUpScene());
+        foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
+            Add(registry, new ShopRunTourScene(stage));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
