@@ -225,9 +225,13 @@ public sealed partial class PlaygroundController
         CheckIfTaskComplete();
     }
 
-    /// <summary>A list good thrown out of the trolley: its dash goes and the count drops.</summary>
+    /// <summary>
+    /// A good thrown out of the trolley is no longer one of the goods in flight, so the unfreeze that follows
+    /// does not call it back to its shelf; a list good's dash goes and the count drops.
+    /// </summary>
     internal void OnGoodThrownOut(Goods goods)
     {
+        animatedObjects.Remove(goods);
         var index = GetIndexInTaskList(goods);
         if (index < 0)
             return;

@@ -53,6 +53,7 @@ public static class ShopTrip
         host.StepUntil(() => Trolley.Bc2d!.Enabled, awaited: "the trolley takes taps");
         host.Tap(Trolley.Transform.Position);
         host.StepUntil(() => Trolley.IsUiOpened && Trolley.trolleyUIBackground!.Transform.LocalScale.X >= 0.89f, awaited: "the trolley's view is open");
+        host.StepSeconds(0.2f);
     }
 
     /// <summary>A tap outside the view's close zone, below it on the floor's right.</summary>
