@@ -22,19 +22,22 @@ public sealed class Parallax : Component
         leftRange = GetScreen.left - offset;
     }
 
+    /// <summary>
+    /// Every part moves first and only then do parts that left the view join the right end: a part placed beside
+    /// one that had not yet moved this frame would overlap it by a step, and the band would shrink at every turn.
+    /// </summary>
     public void ParallaxMove(float gameSpeed)
     {
-        var step = gameSpeed * GameTime.Delta;
+        var step = new Vector3(gameSpeed * GameTime.Delta, 0f, 0f);
+        foreach (var part in _transforms)
+            part.Position -= step;
         foreach (var part in _transforms)
         {
             var position = part.Position;
-            if (position.X <= leftRange)
-            {
-                part.Position = new Vector3(lastTransform!.Position.X + offset, position.Y, position.Z);
-                lastTransform = part;
-            }
-
-            part.Position -= new Vector3(step, 0f, 0f);
+            if (position.X > leftRange)
+                continue;
+            part.Position = new Vector3(lastTransform!.Position.X + offset, position.Y, position.Z);
+            lastTransform = part;
         }
     }
 }

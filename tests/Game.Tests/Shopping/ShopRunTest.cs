@@ -37,6 +37,13 @@ public abstract class ShopRunTest : ShellTest
         return found;
     }
 
+    /// <summary>For each list good in order, a good on the shelves that gives it when tapped: the good itself or its heap.</summary>
+    protected static List<Goods> OneOfEachListGood()
+    {
+        var all = Shop.Shelves.SelectMany(s => s.goodsOnShelf).ToList();
+        return Shop.TaskGoodsList.Select(listed => all.First(g => ShopTrip.Kind(g) == listed.spriteRenderer!.Sprite!.Name)).ToList();
+    }
+
     /// <summary>Takes the goods one after another as the child would, and lets every flight end.</summary>
     protected void Take(IEnumerable<Goods> goods, Characters owner = Characters.Hippo)
     {
