@@ -11,7 +11,7 @@ internal static class TaskList
     private static readonly Vector3 PaperAside = new(200f, -12f, 0f);
     /// <summary>The goods grow to 1.8 on the paper; their places are smaller so five fit down it.</summary>
     private const float GoodsOnPaper = 0.5f;
-    private static readonly Vector3 MomOnList = new(-5.6f, -4.7f, 0f);
+    private static readonly Vector3 MomOnList = new(4.7f, -4.7f, 0f);
 
     public static PlaygroundGameTaskLinks Build(Transform parent)
     {
