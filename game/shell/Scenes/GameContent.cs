@@ -31,6 +31,8 @@ public static class GameContent
         Add(registry, new PizzaCookingScene());
         Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
+        foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
+            Add(registry, new ShopRunTourScene(stage));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
