@@ -16,12 +16,6 @@ public static class InAppReview
     public static void OpenBrowser()
     {
         var url = ConstSettings.GetApplicationMarketURL();
-        if (Utils.isEditor)
-        {
-            VornDebug.SceneLoader.Warning("Open URL: " + url);
-            return;
-        }
-
         if (url.Length > 1)
             ExternalLinks.Open(url);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Platform;
 using Engine.UI;
 using Services.Tests.Support;
@@ -38,12 +37,7 @@ public class LinkButtonTests : ServicesTest
     {
         Host.Step();
         Canvas.ForceUpdateCanvases();
-        var rect = (RectTransform)button.Transform;
-        var point = rect.LocalToScreen(rect.Rect.Center);
-        InputInjection.Press(point);
-        Host.Step();
-        InputInjection.Release(point);
-        Host.Step();
+        Host.Tap((RectTransform)button.Transform);
     }
 
     [Theory]
