@@ -41,6 +41,7 @@ public static class GameContent
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
         Add(registry, new LocalisedTextDemoScene());
+        Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
 
