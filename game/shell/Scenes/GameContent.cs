@@ -29,6 +29,8 @@ public static class GameContent
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
         Add(registry, new CharacterLineUpScene());
+        Add(registry, new PizzaIntroScene());
+        Add(registry, new PizzaOutScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -37,6 +39,8 @@ public static class GameContent
         Add(registry, new ServicePanelsDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, PizzaHomePreviewScene.Panel);
+        Add(registry, PizzaHomePreviewScene.Unpacking);
         return registry;
     }
 
