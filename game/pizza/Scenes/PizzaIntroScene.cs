@@ -39,7 +39,7 @@ public sealed class PizzaIntroScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        var door = PizzaKitchen.Room();
+        var door = PizzaKitchen.Room(out var camera);
         var mum = PizzaKitchen.Mum(MumPosition);
         var wobbo = PizzaKitchen.Wobbo(PizzaKitchen.Outside);
         var hippo = PizzaKitchen.Hippo(PizzaKitchen.Outside + new Vector3(0.4f, 0f, 0f));
@@ -49,7 +49,7 @@ public sealed class PizzaIntroScene : ISceneRecipe
         var cutSceneObject = new SceneObject("PizzaIntroCutScene");
         cutSceneObject.SetActive(false);
         var cutScene = cutSceneObject.AddComponent<PizzaIntroCutScene>();
-        var canvas = MenuCanvas();
+        var canvas = MenuCanvas(camera);
         var fader = new ImagePiece(RectPiece.Filling("Fader")).Build(canvas);
         fader.Color = Dim;
         fader.SceneObject.AddComponent<Button>();
@@ -83,13 +83,13 @@ public sealed class PizzaIntroScene : ISceneRecipe
         cutSceneObject.SetActive(true);
     }
 
-    private static RectTransform MenuCanvas()
+    private static RectTransform MenuCanvas(Camera camera)
     {
         var obj = new SceneObject("MenuCanvas");
         obj.AddComponent<RectTransform>();
         var canvas = obj.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = Camera.Main;
+        canvas.WorldCamera = camera;
         canvas.PlaneDistance = 10f;
         canvas.SortingOrder = CanvasOrder;
         var scaler = obj.AddComponent<CanvasScaler>();

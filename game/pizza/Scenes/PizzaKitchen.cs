@@ -29,10 +29,10 @@ internal static class PizzaKitchen
     private static readonly Color Wall = Color.FromBytes(0xFF, 0xE4, 0xEC);
 
     /// <summary>The camera, the layers, the room and the back key; the closed door, shown.</summary>
-    public static SceneObject Room()
+    public static SceneObject Room(out Camera camera)
     {
         SortingLayers.Define(SortingLayers.DefaultName, InterfaceLayer);
-        SceneArt.Camera(Wall);
+        camera = SceneArt.Camera(Wall);
         new PicturePiece(Art + "KitchenWall") { Name = "Kitchen" }.Build();
         new PicturePiece(Art + "KitchenDoorway") { At = DoorPosition, Order = DoorwayOrder, Name = "Doorway" }.Build();
         var door = new PicturePiece(Art + "KitchenDoor") { At = DoorPosition, Order = DoorOrder, Name = "Door" }.Build().SceneObject;

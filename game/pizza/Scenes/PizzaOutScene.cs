@@ -28,7 +28,7 @@ public sealed class PizzaOutScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        var door = PizzaKitchen.Room();
+        var door = PizzaKitchen.Room(out _);
         var wobbo = PizzaKitchen.Wobbo(PizzaKitchen.Outside);
         var hippo = PizzaKitchen.Hippo(PizzaKitchen.Outside + new Vector3(0.4f, 0f, 0f));
         var mum = PizzaKitchen.Mum(PizzaKitchen.Outside + new Vector3(0.2f, -0.2f, 0f), 2);
