@@ -63,6 +63,21 @@ public sealed class PizzaChoiceTests : ShellTest
         Assert.Empty(Problems);
     }
 
+    [Theory]
+    [InlineData("English", "Hippo's Special Pizza")]
+    [InlineData("Russian", "Особая пицца Хиппо")]
+    public void The_panel_shows_the_pizzas_name_in_the_players_language(string language, string name)
+    {
+        Engine.Platform.AppInfo.DeviceLanguage = language;
+        OpenTheMenu();
+
+        Tap(Pizza(11).SceneObject.GetComponent<Button>()!);
+
+        Assert.Equal(name, Panel._text!.Text);
+        Assert.Equal(11, PlayerPrefsHelper.GetPizzaIDToCook());
+        Assert.Empty(Problems);
+    }
+
     public static TheoryData<int[], string[]> Recipes => new()
     {
         { [(int)PizzaIngredient.Mozzarella, 1, (int)PizzaIngredient.Ham, 3, (int)PizzaIngredient.Olives, 5], ["x 1", "x 3", "x 5"] },

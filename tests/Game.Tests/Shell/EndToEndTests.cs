@@ -44,6 +44,48 @@ public sealed class EndToEndTests : MapTest
     }
 
     [Fact]
+    public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
+        StepUntilScene(Scenes.Map);
+        WaitForTheMainButton();
+        TapButton(Panel.mainButton!);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        TapButton(Location("Pizza"));
+
+        StepUntilScene(Scenes.PizzaIntro);
+        var intro = EngineObject.FindFirst<PizzaIntroCutScene>()!;
+        var panel = EngineObject.FindFirst<IngridientPanelController>()!;
+        Host.StepUntil(() => intro._helpFinger!.IsShow, 60 * 30);
+        var pizza = EngineObject.FindAll<PizzaChoose>().Find(p => p._idPizza == (int)PizzaName.Chili)!;
+        Tap(pizza.SceneObject.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => panel._buttonChoosePizza!.LocalScale.X >= panel.ChooseButtonSize.X - 1e-3f, 60 * 10);
+        Tap(panel._buttonChoosePizza!.SceneObject.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => panel._listFlyIngrs.Count > 0 && panel._listFlyIngrs.TrueForAll(c => !c.ActiveSelf), 60 * 10);
+        StepUntilScene(Scenes.Map);
+        Assert.Equal((int)PizzaName.Chili, PlayerPrefsHelper.GetPizzaIDToCook());
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.PizzaIntro)));
+
+        VisitAndReturnToTheMap(Scenes.Playground_Pizza);
+        var database = Engine.Assets.Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        PurchasedProductsSaver.ClearItems();
+        foreach (var line in database.FindPizza((int)PizzaName.Chili).ingridients.Skip(1))
+            PurchasedProductsSaver.purchasedProducts.Add(new ItemTypes(database.GetIngredientByType(line.ingredient)!.spriteOnShelf, ShelveTypes.Other));
+        StepUntilScene(Scenes.PizzaOut);
+        var unpacking = EngineObject.FindFirst<PizzaOutCutScene>()!;
+        Host.StepUntil(() => unpacking._listObjectsInBag.TrueForAll(g => g.SceneObject.ActiveSelf), 60 * 20);
+        StepUntilScene(Scenes.PizzaCooking);
+        Assert.Equal(4, PurchasedProductsSaver.purchasedProducts.Count);
+        Assert.Empty(Problems);
+        PurchasedProductsSaver.ClearItems();
+    }
+
+    [Fact]
     public void The_park_button_of_the_menu_opens_the_park_and_the_back_key_there_leads_to_the_menu()
     {
         GiftAlreadyGiven();
