@@ -101,14 +101,7 @@ public sealed class PizzaIntroCutScene : Component
         WalkIn(_hippo, _positionHippoIn, _timeHippoIn, Happy);
         yield return new WaitSeconds(_timeHippoIn + 0.2f);
 
-        Pose(_hippo, Happy, true);
-        yield return new WaitSeconds(Voice(HippoHello).TimeLeft);
-
-        Pose(_hippo, FamilyWalk.Idle, true);
-        Pose(_wobb, Happy, true);
-        yield return new WaitSeconds(Voice(WobboHello).TimeLeft);
-
-        Pose(_wobb, FamilyWalk.Idle, true);
+        yield return ChildrenCheer();
         _panelController?.ShowGrid();
         yield return new WaitSeconds(0.5f);
 
@@ -135,14 +128,7 @@ public sealed class PizzaIntroCutScene : Component
             _mom.State.AddAnimation(0, FamilyWalk.Idle, true, 0f);
         }
 
-        Pose(_hippo, Happy, true);
-        yield return new WaitSeconds(Voice(HippoHello).TimeLeft);
-
-        Pose(_hippo, FamilyWalk.Idle, true);
-        Pose(_wobb, Happy, true);
-        yield return new WaitSeconds(Voice(WobboHello).TimeLeft);
-
-        Pose(_wobb, FamilyWalk.Idle, true);
+        yield return ChildrenCheer();
         SetShown(_door, false);
         WalkOut(_hippo, _positionHippoOut, 1f, KidsWalk, true);
         WalkOut(_wobb, _positionWobboOut, 1f, KidsWalk, true);
@@ -154,6 +140,19 @@ public sealed class PizzaIntroCutScene : Component
             Preferences.SetInt(seen, 0);
         Tweening.KillAll(false);
         SceneLoader.SwitchToScene(_sceneNext, -1f);
+    }
+
+    /// <summary>Hippo, then the boy, cheers with his line, each back to idle after it.</summary>
+    private IEnumerator ChildrenCheer()
+    {
+        Pose(_hippo, Happy, true);
+        yield return new WaitSeconds(Voice(HippoHello).TimeLeft);
+
+        Pose(_hippo, FamilyWalk.Idle, true);
+        Pose(_wobb, Happy, true);
+        yield return new WaitSeconds(Voice(WobboHello).TimeLeft);
+
+        Pose(_wobb, FamilyWalk.Idle, true);
     }
 
     private static PlayingSound Voice(string clip) => AudioController.PlaySound(clip, StreamGroup.VOICE, 1f, false);

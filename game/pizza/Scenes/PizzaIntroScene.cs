@@ -29,7 +29,6 @@ public sealed class PizzaIntroScene : ISceneRecipe
 
     private const string Menu = "pizza/menu/";
     private const int CanvasOrder = 20;
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
     private static readonly Color Dim = Color.FromBytes(0x3B, 0x2A, 0x4A, 0x80);
     private static readonly Color Ink = Color.FromBytes(0x8C, 0x4A, 0x2E);
 
@@ -49,7 +48,7 @@ public sealed class PizzaIntroScene : ISceneRecipe
         var cutSceneObject = new SceneObject("PizzaIntroCutScene");
         cutSceneObject.SetActive(false);
         var cutScene = cutSceneObject.AddComponent<PizzaIntroCutScene>();
-        var canvas = MenuCanvas(camera);
+        var canvas = SceneArt.CameraCanvas("MenuCanvas", camera, CanvasOrder);
         var fader = new ImagePiece(RectPiece.Filling("Fader")).Build(canvas);
         fader.Color = Dim;
         fader.SceneObject.AddComponent<Button>();
@@ -81,23 +80,6 @@ public sealed class PizzaIntroScene : ISceneRecipe
         finger._listTargets = [buttons[0].Transform, buttons[Columns + 3].Transform, buttons[4].Transform];
         finger.SceneObject.SetActive(true);
         cutSceneObject.SetActive(true);
-    }
-
-    private static RectTransform MenuCanvas(Camera camera)
-    {
-        var obj = new SceneObject("MenuCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = CanvasOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-        return canvas.RectTransform;
     }
 
     /// <summary>Twelve plates in two rows, each with its pizza's menu picture, in recipe id order.</summary>

@@ -22,6 +22,9 @@ internal static class SceneArt
 
     public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
 
+    /// <summary>The reference size of the code-built camera canvases.</summary>
+    public static readonly Vector2 CanvasSize = new(1920f, 1080f);
+
     /// <summary>
     /// The main camera, looking at the world from the front, that lets taps reach objects with colliders. Screens
     /// narrower than 16:9 see the whole 16:9 width with more above and below; wider ones see more at the sides.
@@ -37,6 +40,28 @@ internal static class SceneArt
         obj.AddComponent<PhysicsRayCaster>();
         EventSystem.EnsureExists();
         return camera;
+    }
+
+    /// <summary>
+    /// A canvas drawn through the camera at the world's depth 0, laid out on a 1920 × 1080 reference that expands to
+    /// the window's shape: the camera always shows the whole 16:9 view, so one canvas unit is the same world size on
+    /// every shape.
+    /// </summary>
+    public static RectTransform CameraCanvas(string name, Camera camera, int sortingOrder)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 10f;
+        canvas.SortingOrder = sortingOrder;
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = CanvasSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        obj.AddComponent<GraphicRayCaster>();
+        return canvas.RectTransform;
     }
 
     /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>

@@ -18,11 +18,7 @@ public sealed class EndToEndTests : MapTest
         Boot(InitSceneRecipe.SceneName);
         OpenTheFirstStartGift();
         Host.Tap(MainMenuScene.PlayButtonPosition);
-        StepUntilScene(Scenes.Map);
-        WaitForTheMainButton();
-        TapButton(Panel.mainButton!);
-        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
-        TapButton(Location("FoodMarket"));
+        ChooseTheErrand("FoodMarket");
 
         VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
@@ -52,11 +48,7 @@ public sealed class EndToEndTests : MapTest
         var menu = EngineObject.FindFirst<MenuController>()!;
         Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
         Host.Tap(menu.button!.Transform.Position);
-        StepUntilScene(Scenes.Map);
-        WaitForTheMainButton();
-        TapButton(Panel.mainButton!);
-        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
-        TapButton(Location("Pizza"));
+        ChooseTheErrand("Pizza");
 
         StepUntilScene(Scenes.PizzaIntro);
         var intro = EngineObject.FindFirst<PizzaIntroCutScene>()!;
@@ -180,6 +172,16 @@ public sealed class EndToEndTests : MapTest
         Assert.Empty(EngineObject.FindAll<Vorn.WarningPanel>());
         Assert.Equal(nameof(Scenes.MainMenu), Active);
         Assert.Empty(Problems);
+    }
+
+    /// <summary>On the map as it opens: waits for the main button, taps it, and taps the errand's pin once the pins are out.</summary>
+    private void ChooseTheErrand(string scenario)
+    {
+        StepUntilScene(Scenes.Map);
+        WaitForTheMainButton();
+        TapButton(Panel.mainButton!);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        TapButton(Location(scenario));
     }
 
     private void PressBack()

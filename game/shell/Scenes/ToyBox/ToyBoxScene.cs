@@ -33,12 +33,6 @@ public sealed class ToyBoxScene : ISceneRecipe
     private const int DraggedOrder = 30;
     private const int StripOrder = 20;
 
-    /// <summary>
-    /// The strip is laid out on a 1920 × 1080 canvas that expands to the window's shape; the camera always shows the
-    /// whole 16:9 view, so one canvas unit is the same world size on every shape.
-    /// </summary>
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
-
     private static readonly Color Wall = Color.FromBytes(0xFF, 0xF1, 0xD6);
 
     public string Name => SceneName;
@@ -116,7 +110,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
     private static DragNDropUI StripToy(Camera camera, Vector3 spot, out Image slotPicture, out SceneObject boxed)
     {
-        var canvas = StripCanvas(camera);
+        var canvas = SceneArt.CameraCanvas("StripCanvas", camera, StripOrder);
         var strip = new ImagePiece(new RectPiece("Strip") { Anchor = new(0.5f, 1f), Position = new(-240f, -140f), Size = new(760f, 220f) }, Art + "PlayroomStrip").Build(canvas);
         strip.Type = ImageType.Sliced;
         strip.PreserveAspect = false;
@@ -139,7 +133,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
         var copy = new RectPiece("Car").Build(carSlot!);
         copy.SceneObject.SetActive(false);
-        var worldSize = CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
+        var worldSize = SceneArt.CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
         // The copy carries its picture from the start, so the aim is sized after it before the list image is copied over.
         var picture = copy.SceneObject.AddComponent<SpriteRenderer>();
@@ -155,22 +149,5 @@ public sealed class ToyBoxScene : ISceneRecipe
         boxed = new PicturePiece(Art + "PlayroomCar") { At = spot, Order = ToyOrder, Name = "BoxedCar" }.Build().SceneObject;
         boxed.SetActive(false);
         return drag;
-    }
-
-    private static RectTransform StripCanvas(Camera camera)
-    {
-        var obj = new SceneObject("StripCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = StripOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-        return canvas.RectTransform;
     }
 }
