@@ -16,11 +16,16 @@ public static class Content
     private static readonly Dictionary<string, Func<SceneObject>> Templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<DataAsset>> DataBuilders = new(StringComparer.Ordinal);
     private static readonly List<ContentLoader> Loaders = new();
+    private static readonly HashSet<(string Path, Type Type)> ReportedMissing = new();
     private static string? root;
 
     static Content()
     {
-        WorldState.Resetting += Loaded.Clear;
+        WorldState.Resetting += () =>
+        {
+            Loaded.Clear();
+            ReportedMissing.Clear();
+        };
         AddLoader(new ContentLoader(typeof(TextAsset), [".txt", ".json", ".xml", ".csv", ".bytes"], (file, _) => new TextAsset(File.ReadAllBytes(file))));
         AddLoader(new ContentLoader(typeof(DataAsset), [".json"], LoadDataAsset));
     }
@@ -36,6 +41,7 @@ public static class Content
         {
             root = value;
             Loaded.Clear();
+            ReportedMissing.Clear();
         }
     }
 
@@ -113,8 +119,10 @@ public static class Content
         if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
             return Announce(Guarded(path, () => builder()), type);
 
+        var required = false;
         foreach (var loader in LoadersFor(type))
         {
+            required |= loader.Required;
             foreach (var extension in loader.Extensions)
             {
                 var file = Path.Combine(Root, path + extension);
@@ -127,6 +135,8 @@ public static class Content
             }
         }
 
+        if (required && ReportedMissing.Add((path, type)))
+            Log.Warning("Content | the " + type.Name.ToLowerInvariant() + " '" + path + "' is missing from " + Root);
         return null;
 
         static EngineObject? Announce(EngineObject? asset, Type type)

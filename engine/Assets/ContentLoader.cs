@@ -6,4 +6,8 @@ namespace Engine.Assets;
 /// <param name="AssetType">The kind (and its subclasses) this loader makes.</param>
 /// <param name="Extensions">File endings it reads, with the dot.</param>
 /// <param name="Load">File path and requested type to asset; null when the file cannot be read.</param>
-public sealed record ContentLoader(Type AssetType, string[] Extensions, Func<string, Type, EngineObject?> Load);
+public sealed record ContentLoader(Type AssetType, string[] Extensions, Func<string, Type, EngineObject?> Load)
+{
+    /// <summary>A path of this kind that finds no file is a content fault, logged once (a missing picture or sound).</summary>
+    public bool Required { get; init; }
+}
