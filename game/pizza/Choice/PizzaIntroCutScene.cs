@@ -139,7 +139,8 @@ public sealed class PizzaIntroCutScene : Component
         if (!Preferences.HasKey(seen))
             Preferences.SetInt(seen, 0);
         Tweening.KillAll(false);
-        SceneLoader.SwitchToScene(_sceneNext, -1f);
+        // The back key may have started leaving already; this switch then gives way.
+        ShellSceneSwitch.To(_sceneNext, "PizzaIntroCutScene.Leave");
     }
 
     /// <summary>Hippo, then the boy, cheers with his line, each back to idle after it.</summary>

@@ -96,7 +96,8 @@ public sealed class PizzaOutCutScene : Component
             yield return good.Transform.TweenPath(path, _timeFlyFromBag, resolution: 10).SetEase(Easing.Linear);
         }
 
-        SceneLoader.SwitchToScene(Scenes.PizzaCooking, -1f);
+        // The back key may have started leaving already; this switch then gives way.
+        ShellSceneSwitch.To(Scenes.PizzaCooking, "PizzaOutCutScene.Main");
     }
 
     /// <summary>Walks in and, for the children, turns round on arrival to face the room.</summary>

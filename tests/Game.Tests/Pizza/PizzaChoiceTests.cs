@@ -193,4 +193,23 @@ public sealed class PizzaChoiceTests : ShellTest
         Assert.Equal(5, PlayerPrefsHelper.GetPizzaIDToCook());
         Assert.Empty(Problems);
     }
+
+    [Fact]
+    public void The_back_key_while_the_family_leaves_goes_to_the_menu_and_the_scenes_own_switch_gives_way()
+    {
+        GiftAlreadyGiven();
+        OpenTheMenu();
+        OpenPanel(0);
+        Tap(ChooseButton);
+        Host.StepUntil(() => CutScene._mom!.State.GetCurrent(0)!.Animation.Name == PizzaIntroCutScene.MumWalkOut, 60 * 20);
+        Host.StepSeconds(1.9f);
+
+        Host.Press(Engine.Input.Key.Escape);
+        Host.Release(Engine.Input.Key.Escape);
+        StepUntilScene(Scenes.MainMenu);
+        Host.StepSeconds(2f);
+
+        Assert.Equal(nameof(Scenes.MainMenu), Active);
+        Assert.Empty(Problems);
+    }
 }
