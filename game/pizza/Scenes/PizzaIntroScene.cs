@@ -49,6 +49,7 @@ public sealed class PizzaIntroScene : ISceneRecipe
         cutSceneObject.SetActive(false);
         var cutScene = cutSceneObject.AddComponent<PizzaIntroCutScene>();
         var canvas = SceneArt.CameraCanvas("MenuCanvas", camera, CanvasOrder);
+        canvas.SceneObject.AddComponent<GraphicRayCaster>();
         var fader = new ImagePiece(RectPiece.Filling("Fader")).Build(canvas);
         fader.Color = Dim;
         fader.SceneObject.AddComponent<Button>();

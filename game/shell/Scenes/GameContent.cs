@@ -42,6 +42,7 @@ public static class GameContent
         Add(registry, new ToyBoxScene());
         Add(registry, PizzaHomePreviewScene.Panel);
         Add(registry, PizzaHomePreviewScene.Unpacking);
+        Add(registry, new LocalisedTextDemoScene());
         return registry;
     }
 

@@ -22,7 +22,7 @@ internal static class SceneArt
 
     public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
 
-    /// <summary>The reference size of the code-built camera canvases.</summary>
+    /// <summary>Canvases are laid out for a 16:9 view this many units wide and high.</summary>
     public static readonly Vector2 CanvasSize = new(1920f, 1080f);
 
     /// <summary>
@@ -42,12 +42,8 @@ internal static class SceneArt
         return camera;
     }
 
-    /// <summary>
-    /// A canvas drawn through the camera at the world's depth 0, laid out on a 1920 × 1080 reference that expands to
-    /// the window's shape: the camera always shows the whole 16:9 view, so one canvas unit is the same world size on
-    /// every shape.
-    /// </summary>
-    public static RectTransform CameraCanvas(string name, Camera camera, int sortingOrder)
+    /// <summary>A canvas in front of the camera, sorted with the world's renderers at the order, laid out on <see cref="CanvasSize"/>.</summary>
+    public static RectTransform CameraCanvas(string name, Camera camera, int order)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<RectTransform>();
@@ -55,13 +51,18 @@ internal static class SceneArt
         canvas.RenderMode = CanvasRenderMode.ScreenCamera;
         canvas.WorldCamera = camera;
         canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = sortingOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
+        canvas.SortingOrder = order;
+        ScaleToScreen(obj);
+        return canvas.RectTransform;
+    }
+
+    /// <summary>The canvas on the object keeps all of <see cref="CanvasSize"/> in view and grows with the window's other side.</summary>
+    public static void ScaleToScreen(SceneObject canvas)
+    {
+        var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = CanvasSize;
         scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-        return canvas.RectTransform;
     }
 
     /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>

@@ -33,6 +33,11 @@ public sealed class ToyBoxScene : ISceneRecipe
     private const int DraggedOrder = 30;
     private const int StripOrder = 20;
 
+    /// <summary>
+    /// The strip is laid out on a 1920 × 1080 canvas that expands to the window's shape; the camera always shows the
+    /// whole 16:9 view, so one canvas unit is the same world size on every shape.
+    /// </summary>
+
     private static readonly Color Wall = Color.FromBytes(0xFF, 0xF1, 0xD6);
 
     public string Name => SceneName;
@@ -110,7 +115,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
     private static DragNDropUI StripToy(Camera camera, Vector3 spot, out Image slotPicture, out SceneObject boxed)
     {
-        var canvas = SceneArt.CameraCanvas("StripCanvas", camera, StripOrder);
+        var canvas = StripCanvas(camera);
         var strip = new ImagePiece(new RectPiece("Strip") { Anchor = new(0.5f, 1f), Position = new(-240f, -140f), Size = new(760f, 220f) }, Art + "PlayroomStrip").Build(canvas);
         strip.Type = ImageType.Sliced;
         strip.PreserveAspect = false;
@@ -149,5 +154,12 @@ public sealed class ToyBoxScene : ISceneRecipe
         boxed = new PicturePiece(Art + "PlayroomCar") { At = spot, Order = ToyOrder, Name = "BoxedCar" }.Build().SceneObject;
         boxed.SetActive(false);
         return drag;
+    }
+
+    private static RectTransform StripCanvas(Camera camera)
+    {
+        var canvas = SceneArt.CameraCanvas("StripCanvas", camera, StripOrder);
+        canvas.SceneObject.AddComponent<GraphicRayCaster>();
+        return canvas;
     }
 }
