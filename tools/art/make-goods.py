@@ -211,7 +211,7 @@ def make_pizza_database():
                       "sauceSprite": f"{art}Sauce{shape.capitalize()}"})
     ingredients = []
     for topping, (good, group) in TOPPINGS.items():
-        ingredients.append({"ingredientType": T[topping], "ingredientGroup": group, "sprite": f"pizza/icons/Topping{topping}",
+        ingredients.append({"ingredientType": T[topping], "ingredientGroup": group, "sprite": f"pizza/icons/Icon{topping}",
                             "spriteOnPizza": "", "spriteOnShelf": f"goods/pizza/{good}", "phase": ""})
     pizzas = []
     for pid, name, dough, toppings in RECIPES:

@@ -213,15 +213,15 @@ def bag():
 def main():
     names = make_menu()
     for topping in tops.DRAW:
-        write(f"icons/Topping{topping}.svg", svg(tops.icon(topping), 200, 200, 200))
+        write(f"icons/Icon{topping}.svg", svg(tops.icon(topping), 200, 200, 200))
     write("menu/PizzaPanelCard.svg", panel_card())
     write("menu/PizzaChooseButton.svg", choose_button())
     write("menu/PizzaMenuPlate.svg", menu_plate())
-    write("home/KitchenWall.svg", kitchen_wall())
-    write("home/KitchenDoorway.svg", doorway())
-    write("home/KitchenDoor.svg", door())
-    write("home/KitchenTable.svg", table())
-    write("home/KitchenBag.svg", bag())
+    write("home/HomeKitchenWall.svg", kitchen_wall())
+    write("home/HomeDoorway.svg", doorway())
+    write("home/HomeDoor.svg", door())
+    write("home/HomeTable.svg", table())
+    write("home/HomeBag.svg", bag())
     print("make-pizza-home | %d pizzas, %d topping icons" % (len(names), len(tops.DRAW)))
 
 

@@ -19,9 +19,9 @@ public sealed class PizzaIntroScene : ISceneRecipe
     public const float ButtonSpacing = 290f;
     public const float ButtonSize = 270f;
 
-    public static readonly Vector3 MumPosition = new(5.2f, PizzaKitchen.FloorY, 0f);
-    public static readonly Vector3 WobboIn = new(-3.4f, PizzaKitchen.FloorY, 0f);
-    public static readonly Vector3 HippoIn = new(-0.9f, PizzaKitchen.FloorY, 0f);
+    public static readonly Vector3 MumPosition = new(5.2f, PizzaHome.FloorY, 0f);
+    public static readonly Vector3 WobboIn = new(-3.4f, PizzaHome.FloorY, 0f);
+    public static readonly Vector3 HippoIn = new(-0.9f, PizzaHome.FloorY, 0f);
     public static readonly Vector3 MumsList = new(4.3f, -1.2f, 0f);
 
     /// <summary>Where the icon places sit on the card, in canvas units from its middle.</summary>
@@ -38,10 +38,10 @@ public sealed class PizzaIntroScene : ISceneRecipe
 
     public void Build(Scene scene)
     {
-        var door = PizzaKitchen.Room(out var camera);
-        var mum = PizzaKitchen.Mum(MumPosition);
-        var wobbo = PizzaKitchen.Wobbo(PizzaKitchen.Outside);
-        var hippo = PizzaKitchen.Hippo(PizzaKitchen.Outside + new Vector3(0.4f, 0f, 0f));
+        var door = PizzaHome.Room(out var camera);
+        var mum = PizzaHome.Mum(MumPosition);
+        var wobbo = PizzaHome.Wobbo(PizzaHome.Outside);
+        var hippo = PizzaHome.Hippo(PizzaHome.Outside + new Vector3(0.4f, 0f, 0f));
         var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath);
         var finger = HintHand();
 
@@ -67,12 +67,12 @@ public sealed class PizzaIntroScene : ISceneRecipe
         cutScene._mom = mum;
         cutScene._wobb = wobbo;
         cutScene._hippo = hippo;
-        cutScene._positionWobboIn = PizzaKitchen.Point("PositionWobboIn", WobboIn);
-        cutScene._positionHippoIn = PizzaKitchen.Point("PositionHippoIn", HippoIn);
-        cutScene._positionWobboOut = PizzaKitchen.Point("PositionWobboOut", PizzaKitchen.Outside);
-        cutScene._positionHippoOut = PizzaKitchen.Point("PositionHippoOut", PizzaKitchen.Outside + new Vector3(0.4f, 0f, 0f));
-        cutScene._positionMomOut = PizzaKitchen.Point("PositionMomOut", PizzaKitchen.Outside + new Vector3(1.2f, -0.6f, 0f));
-        cutScene._pointMomsHandList = PizzaKitchen.Point("PointMomsHandList", MumsList);
+        cutScene._positionWobboIn = PizzaHome.Point("PositionWobboIn", WobboIn);
+        cutScene._positionHippoIn = PizzaHome.Point("PositionHippoIn", HippoIn);
+        cutScene._positionWobboOut = PizzaHome.Point("PositionWobboOut", PizzaHome.Outside);
+        cutScene._positionHippoOut = PizzaHome.Point("PositionHippoOut", PizzaHome.Outside + new Vector3(0.4f, 0f, 0f));
+        cutScene._positionMomOut = PizzaHome.Point("PositionMomOut", PizzaHome.Outside + new Vector3(1.2f, -0.6f, 0f));
+        cutScene._pointMomsHandList = PizzaHome.Point("PointMomsHandList", MumsList);
         cutScene._timeWobboIn = 1.6f;
         cutScene._timeHippoIn = 2f;
         cutScene._panelController = panel;

@@ -1,60 +1,59 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
-using Engine.Skeletons;
-using Vorn.SceneManagement;
+using Engine.Physics;
 
 namespace Morvek.Recipes;
 
 /// <summary>
-/// The home kitchen the pizza errand starts and ends in: the wall and floor, the garden doorway on the left with
-/// its door, and the family in their own clothes. Both home scenes stand on it.
+/// The cooking scene's kitchen, left to right along one long worktop: the dough board with the recipe card beside it,
+/// the conveyor through the oven, the slicing board and the pizza box. The wall and worktop reach past both ends.
 /// </summary>
-internal static class PizzaKitchen
+public static class PizzaKitchen
 {
-    public const string Art = "pizza/home/";
-    public const string InterfaceLayer = "interface";
-    public const float FloorY = -3.9f;
+    public const string Art = "pizza/";
+    public const float WorktopTop = 0.3f;
+    public const float OvenX = 12f;
 
-    public static readonly Vector3 DoorPosition = new(-6.6f, -2.4f, 0f);
+    public const int WallOrder = -20;
+    public const int ShelfOrder = -19;
+    public const int WorktopOrder = -18;
+    public const int BoardOrder = -10;
+    public const int ConveyorOrder = -9;
+    public const int OvenOrder = 30;
 
-    /// <summary>Where the children stand in the doorway before they come in.</summary>
-    public static readonly Vector3 Outside = new(-6.6f, DoorPosition.Y + 0.1f, 0f);
+    /// <summary>Where the pizza is made, on the dough board.</summary>
+    public static readonly Vector3 PizzaSpot = new(0f, -0.9f, 0f);
 
-    private const int DoorwayOrder = 1;
-    private const int OutsideOrder = 2;
-    private const int DoorOrder = 3;
-    private const int FamilyOrder = 6;
+    public static readonly Vector3 SliceBoard = new(22f, -0.9f, 0f);
+    public static readonly Vector3 PizzaBox = new(26.5f, -1.2f, 0f);
 
-    private static readonly Color Wall = Color.FromBytes(0xFF, 0xE4, 0xEC);
+    private const float TileWidth = 24f;
+    private const int Tiles = 4;
 
-    /// <summary>The camera, the layers, the room and the back key; the closed door, shown.</summary>
-    public static SceneObject Room(out Camera camera)
+    public static void Build(Transform parent)
     {
-        SortingLayers.Define(SortingLayers.DefaultName, InterfaceLayer);
-        camera = SceneArt.Camera(Wall);
-        new PicturePiece(Art + "KitchenWall") { Name = "Kitchen" }.Build();
-        new PicturePiece(Art + "KitchenDoorway") { At = DoorPosition, Order = DoorwayOrder, Name = "Doorway" }.Build();
-        var door = new PicturePiece(Art + "KitchenDoor") { At = DoorPosition, Order = DoorOrder, Name = "Door" }.Build().SceneObject;
-        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
-        return door;
+        for (var i = 0; i < Tiles; i++)
+        {
+            var x = -TileWidth / 2f + i * TileWidth;
+            new PicturePiece(Art + "KitchenWall") { At = new(x, 1.8f, 0f), Order = WallOrder, Name = "Wall" }.Build(parent);
+            new PicturePiece(Art + "KitchenWorktop") { At = new(x, WorktopTop, 0f), Order = WorktopOrder, Name = "Worktop" }.Build(parent);
+        }
+
+        foreach (var x in new[] { -2.5f, 4.5f, 19f, 26.5f })
+            new PicturePiece(Art + "KitchenShelf") { At = new(x, 3.1f, 0f), Order = ShelfOrder, Name = "Shelf" }.Build(parent);
+
+        new PicturePiece(Art + "PizzaBoard") { At = PizzaSpot, Order = BoardOrder, Scale = 0.48f, Name = "DoughBoard" }.Build(parent);
+        new PicturePiece(Art + "PizzaBoard") { At = SliceBoard, Order = BoardOrder, Scale = 0.48f, Name = "SliceBoard" }.Build(parent);
+        new PicturePiece(Art + "KitchenPizzaBox") { At = PizzaBox, Order = BoardOrder, Name = "PizzaBox" }.Build(parent);
+        new PicturePiece(Art + "KitchenConveyor") { At = new(OvenX, -1.0f, 0f), Order = ConveyorOrder, Name = "Conveyor" }.Build(parent);
+        new PicturePiece(Art + "KitchenOven") { At = new(OvenX, -1.9f, 0f), Order = OvenOrder, Name = "Oven" }.Build(parent);
+
+        // The oven's heat: a pizza that rides through it is baked.
+        var forge = new SceneObject("Forge") { Tag = PizzaManager.ForgeTag };
+        forge.Transform.SetParent(parent, false);
+        forge.Transform.LocalPosition = new Vector3(OvenX, -0.9f, 0f);
+        var heat = forge.AddComponent<BoxCollider>();
+        heat.Size = new Vector2(2f, 2f);
+        heat.IsTrigger = true;
     }
-
-    /// <summary>Hippo, in the doorway behind the closed door until he comes in.</summary>
-    public static SkeletonAnimator Hippo(Vector3 at) => Figure("Hippo", ["hippo/base", "hippo/suit/orig"], at, 0.62f, OutsideOrder);
-
-    public static SkeletonAnimator Wobbo(Vector3 at) => Figure("Wobbo", ["wobbo/base", "wobbo/suit/orig"], at, 0.62f, OutsideOrder);
-
-    public static SkeletonAnimator Mum(Vector3 at, int order = FamilyOrder) => Figure("Mum", ["mama/base", "mama/suit/orig"], at, 0.74f, order);
-
-    /// <summary>An empty marker the scene's routines walk to or fly by.</summary>
-    public static Transform Point(string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
-    }
-
-    private static SkeletonAnimator Figure(string name, string[] skins, Vector3 at, float scale, int order) =>
-        new FigurePiece("family") { Skins = skins, Animation = FamilyWalk.Idle, At = at, Scale = scale, Order = order, Name = name }.Build();
 }

@@ -20,7 +20,6 @@ public static class StandIns
         yield return Put(Scenes.CellarLayout);
         yield return Put(Scenes.RoomLayout);
         yield return Put(Scenes.HomeLayout);
-        yield return Put(Scenes.PizzaCooking);
         yield return Put(Scenes.PizzaEating);
     }
 
