@@ -45,6 +45,7 @@ public static class GameContent
         Add(registry, PizzaHomePreviewScene.Panel);
         Add(registry, PizzaHomePreviewScene.Unpacking);
         Add(registry, new LocalisedTextDemoScene());
+        Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
 
