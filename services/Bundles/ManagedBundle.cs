@@ -143,11 +143,20 @@ public partial class ManagedBundle : IDisposable
         return this;
     }
 
-    /// <summary>The manifest's hash for this bundle's name; without a manifest the hash stays.</summary>
+    /// <summary>The manifest's hash for this bundle's name (in any case); without a manifest or an entry the hash stays.</summary>
     public void SetHash(BundleManifest? manifest)
     {
-        if (manifest is not null && loader is not null)
-            loader.SetHash(manifest.GetBundleHash(name));
+        if (manifest is null || loader is null)
+            return;
+        var wanted = name;
+        foreach (var listed in manifest.GetAllBundles())
+        {
+            if (string.Equals(listed, wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                loader.SetHash(manifest.GetBundleHash(listed));
+                return;
+            }
+        }
     }
 
     public void InitHash()
