@@ -122,7 +122,10 @@ public partial class LoadAssetBundle : LoadableObject
         return this;
     }
 
-    public bool IsCached() => BundleCache.IsVersionCached(bundle_url, bundle_hash);
+    public bool IsCached() => BundleCache.IsVersionCached(bundle_url, VersionKey);
+
+    /// <summary>The version the cache is asked for: the hash, or the global assets version while the hash is all zero.</summary>
+    public Hash128 VersionKey => bundle_hash.IsValid ? bundle_hash : new Hash128(0, 0, 0, VornSettings.settings.global_assets_version);
 
     /// <summary>Reads the bundle from the file at the address at once and hands it to the listeners.</summary>
     public virtual ContentBundle? Load()

@@ -179,8 +179,7 @@ public partial class ManagedBundle : IDisposable
 
     public bool IsCached()
     {
-        var loaderNow = PrepareLoader(string.Empty);
-        var cached = BundleCache.IsVersionCached(loaderNow.bundle_url, loaderNow.bundle_hash);
+        var cached = PrepareLoader(string.Empty).IsCached();
         VornDebug.AssetBundles.Log("Cached " + (cached ? "True" : "False"));
         return cached;
     }
