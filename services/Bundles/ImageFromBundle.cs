@@ -16,6 +16,9 @@ public class ImageFromBundle : BundleBehaviour
 
     protected override void OnEnable()
     {
+        // With storage off the component is on its way out; there is no registry to ask.
+        if (!VornSettings.AllowedAssetBundles())
+            return;
         Refresh(Languages.Language.None);
         if (BundlesManager.GetBundle(bundle).localized)
             LocalizationManager.OnLanguageLoaded += Refresh;

@@ -37,6 +37,17 @@ public sealed class BundleStorageTests : ShellTest
         server.Dispose();
     }
 
+    private void WaitFor(Func<bool> condition)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the game did not get there in time; active scene = " + Active);
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     private static byte[] Sounds(string bundleName, string folder, IEnumerable<string> clips)
     {
         var writer = new ContentBundleWriter(bundleName);
@@ -63,14 +74,10 @@ public sealed class BundleStorageTests : ShellTest
         BundlesManager.settings!.manifest_state = ManifestLogic.CheckAll;
 
         Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
+        // The first transition waits for the downloads, which take real time.
+        WaitFor(() => Active == nameof(Scenes.MainMenu) && !SceneLoaderBase.IsLoadingLevel());
         var storage = Assert.IsType<LocalizationBundles>(LocalizationManager.storage);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!(storage.IsLanguageReady() && storage.nonlanguage_sounds.Count > 0) && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
+        WaitFor(() => storage.IsLanguageReady() && storage.nonlanguage_sounds.Count > 0);
 
         Assert.Equal(Languages.Language.Russian, storage.loaded_lang);
         var russian = Assert.Single(ContentBundle.AllLoaded, b => b.Name == "russian.locale");
