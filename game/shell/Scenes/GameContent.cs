@@ -28,6 +28,8 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
+        Add(registry, new PizzaCookingScene());
+        Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
