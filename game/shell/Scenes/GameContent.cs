@@ -31,6 +31,8 @@ public static class GameContent
         Add(registry, new PizzaCookingScene());
         Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
+        foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
+            Add(registry, new ShopRunTourScene(stage));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -41,6 +43,7 @@ public static class GameContent
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
         Add(registry, new LocalisedTextDemoScene());
+        Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
 
