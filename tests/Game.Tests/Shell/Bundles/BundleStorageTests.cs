@@ -93,10 +93,21 @@ public sealed class BundleStorageTests : ShellTest
     public void With_bundle_storage_off_the_game_reaches_the_main_menu_on_its_own_voices_and_asks_the_storage_nothing()
     {
         ServeStorage();
+        var sent = new List<string>();
+        void Record(WebRequest request) => sent.Add(request.Url);
+        WebRequest.Sending += Record;
+        try
+        {
+            Boot(InitSceneRecipe.SceneName);
+            StepUntilScene(Scenes.MainMenu);
+            Host.Step(30);
+        }
+        finally
+        {
+            WebRequest.Sending -= Record;
+        }
 
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        Host.Step(30);
+        Assert.Empty(sent);
 
         Assert.Null(BundlesManager.settings);
         Assert.IsType<LocalizationResources>(LocalizationManager.storage);
