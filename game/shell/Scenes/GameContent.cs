@@ -29,6 +29,9 @@ public static class GameContent
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
         Add(registry, new CharacterLineUpScene());
+        OutfitChanger.OutfitContent.Register();
+        Add(registry, new Park.Recipes.SkinsChangerScene());
+        Add(registry, new Park.Recipes.ParkHubStandInScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
