@@ -20,8 +20,8 @@ public sealed class ParkHubStandInScene : ISceneRecipe
 
     public static readonly Vector3 DressUpButtonPosition = new(-7.3f, -3.2f, 0f);
 
-    /// <summary>The family rig is drawn for the room's big view; the park shows it smaller.</summary>
-    public const float FigureScale = 0.42f;
+    /// <summary>The family as big as the park stand-in's other pictures.</summary>
+    public const float FigureScale = 0.8f;
 
     private static readonly Color Sky = Color.FromBytes(0xC9, 0xEE, 0xFF);
 

@@ -18,8 +18,8 @@ namespace Park.Recipes;
 /// </summary>
 public sealed class SkinsChangerScene : ISceneRecipe
 {
-    /// <summary>The family rig at scale 1 stands this much taller than the room's view; its holder scales it down.</summary>
-    public const float FigureScale = 0.85f;
+    /// <summary>The family rig is drawn small for the town; its holder makes it big for the room.</summary>
+    public const float FigureScale = 1.9f;
 
     public static readonly Vector3 FigurePosition = new(0f, -4.1f, 0f);
 
