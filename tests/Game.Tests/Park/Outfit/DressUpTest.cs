@@ -23,9 +23,16 @@ public abstract class DressUpTest : ShellTest
 
     protected static string CdataPath => CharacterDataSO.GetFileName;
 
-    protected void OpenRoom(int tickets = 0, CharacterName? chosen = null, bool boot = true)
+    /// <summary>The repository's content with the outfit assets registered, as the game registers them.</summary>
+    protected void UseOutfitContent()
     {
         UseRepositoryContent();
+        OutfitContent.Register();
+    }
+
+    protected void OpenRoom(int tickets = 0, CharacterName? chosen = null, bool boot = true)
+    {
+        UseOutfitContent();
         GiftAlreadyGiven();
         Preferences.SetInt("OutfitTicket", tickets);
         if (chosen is { } name)
