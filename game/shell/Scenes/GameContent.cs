@@ -32,6 +32,7 @@ public static class GameContent
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
         Add(registry, new Park.Recipes.ParkHubStandInScene());
+        Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
