@@ -34,12 +34,12 @@ public static class SkinsChangerPanels
 
     public sealed record Result(RectMover Tabs, RectMover Items, ScrollDownInTime Scroll);
 
-    public static Result Build(SetupIcons setup, SaveChosedCharacter choice)
+    public static Result Build(SetupIcons setup, SaveChosedCharacter choice, Camera camera)
     {
         var canvas = MakeCanvas();
         Back(canvas);
         var wallet = Wallet(canvas, out var walletCoin);
-        choice.listButtons = Characters(canvas);
+        choice.listButtons = Characters(camera);
         var tabs = TabsPanel(canvas, out var tabButtons);
         var items = ItemsPanel(canvas, out var holder, out var scroll, out var pooled);
 
@@ -105,9 +105,26 @@ public static class SkinsChangerPanels
         return wallet;
     }
 
-    private static List<CharacterChooseButton> Characters(RectTransform canvas)
+    /// <summary>
+    /// The character buttons stand on a canvas of the camera, so the little figures on them, world skeletons, keep their
+    /// place and size on screen while the camera zooms.
+    /// </summary>
+    private static List<CharacterChooseButton> Characters(Camera camera)
     {
-        var row = new RectPiece("CharacterButtons") { Anchor = new(0.5f, 1f), Position = new(0f, -110f), Size = new(820f, 190f) }.Build(canvas);
+        var obj = new SceneObject("CharacterCanvas");
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5f;
+        canvas.SortingOrder = 20;
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = Reference;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        obj.AddComponent<GraphicRayCaster>();
+
+        var row = new RectPiece("CharacterButtons") { Anchor = new(0.5f, 1f), Position = new(0f, -110f), Size = new(820f, 190f) }.Build(canvas.RectTransform);
         var data = SkeletonAssets.LoadData(OutfitContent.SkeletonPath);
         var buttons = new List<CharacterChooseButton>();
         for (var i = 0; i < Order.Length; i++)
@@ -115,14 +132,15 @@ public static class SkinsChangerPanels
             var name = Order[i];
             var disc = new ImagePiece(new RectPiece("Choose" + name) { Position = new(-300f + 200f * i, 0f), Size = new(170f, 170f) }, Art + "DressupCharacterButton").Build(row);
             disc.SceneObject.AddComponent<PressSquash>();
-            var figure = new RectPiece("Figure") { Position = new(0f, -70f), Size = new(10f, 10f) }.Build(disc.RectTransform);
-            var scale = name is CharacterName.HippoMama or CharacterName.HippoPapa ? 0.2f : 0.24f;
-            figure.LocalScale = new Vector3(scale, scale, 1f);
-            var animator = figure.SceneObject.AddComponent<SkeletonAnimator>();
+            var figure = new SceneObject("Figure", disc.Transform);
+            figure.Transform.LocalPosition = new Vector3(0f, -62f, 0f);
+            var scale = name is CharacterName.HippoMama or CharacterName.HippoPapa ? 30f : 36f;
+            figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            var animator = figure.AddComponent<SkeletonAnimator>();
             animator.Data = data;
             animator.InitialSkinName = name.ToString();
             animator.StartAnimation = "Idle1";
-            figure.SceneObject.AddComponent<UISkeleton>().RaycastTarget = false;
+            figure.AddComponent<SkeletonRenderer>().SortingOrder = 21;
             var button = disc.SceneObject.AddComponent<CharacterChooseButton>();
             button.SetName(name);
             buttons.Add(button);

@@ -48,7 +48,7 @@ public sealed class SkinsChangerScene : ISceneRecipe
         var choice = room.AddComponent<SaveChosedCharacter>();
         setup._saveChosedCharacter = choice;
 
-        var panels = SkinsChangerPanels.Build(setup, choice);
+        var panels = SkinsChangerPanels.Build(setup, choice, camera);
         setup._rectMoverPanelItemTypes = panels.Tabs;
         setup._rectMoverPanelItems = panels.Items;
         setup._scroll = panels.Scroll;
