@@ -28,6 +28,8 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
+        Add(registry, new PizzaCookingScene());
+        Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
@@ -42,6 +44,7 @@ public static class GameContent
         Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, new LocalisedTextDemoScene());
         return registry;
     }
 
