@@ -3,9 +3,9 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.Text;
 using Engine.UI;
 using Morvek;
-using Engine.Text;
 using Morvek.Recipes;
 using OutfitChanger;
 
