@@ -272,6 +272,8 @@ public sealed class SkinButtonPool : Component
         _coins?.StartNode();
         Setup.Equip(item);
         UpdateCharacterData(SetupIcons.CurrentName, item);
+        // Tickets are spent for good: the new count goes to disk with the purchase, not at the next quit.
+        Engine.Storage.Preferences.Save();
     }
 
     private SetupIcons Setup => _setup ?? throw new InvalidOperationException("SkinButtonPool | _setup == null | " + Name);

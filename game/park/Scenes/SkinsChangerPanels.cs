@@ -36,7 +36,7 @@ public static class SkinsChangerPanels
 
     public static Result Build(SetupIcons setup, SaveChosedCharacter choice, Camera camera)
     {
-        var canvas = MakeCanvas();
+        var canvas = MakeCanvas("DressUpCanvas", 10);
         Back(canvas);
         var wallet = Wallet(canvas, out var walletCoin);
         choice.listButtons = Characters(camera);
@@ -71,12 +71,20 @@ public static class SkinsChangerPanels
         return new Result(tabs, items, scroll);
     }
 
-    private static RectTransform MakeCanvas()
+    /// <summary>An overlay canvas without a camera; with one, a canvas of that camera, so world figures on it keep their place on screen.</summary>
+    private static RectTransform MakeCanvas(string name, int order, Camera? camera = null)
     {
-        var obj = new SceneObject("DressUpCanvas");
+        var obj = new SceneObject(name);
         obj.AddComponent<RectTransform>();
         var canvas = obj.AddComponent<Canvas>();
-        canvas.SortingOrder = 10;
+        canvas.SortingOrder = order;
+        if (camera is not null)
+        {
+            canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+            canvas.WorldCamera = camera;
+            canvas.PlaneDistance = 5f;
+        }
+
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = Reference;
@@ -111,20 +119,8 @@ public static class SkinsChangerPanels
     /// </summary>
     private static List<CharacterChooseButton> Characters(Camera camera)
     {
-        var obj = new SceneObject("CharacterCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 5f;
-        canvas.SortingOrder = 20;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = Reference;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-
-        var row = new RectPiece("CharacterButtons") { Anchor = new(0.5f, 1f), Position = new(0f, -110f), Size = new(820f, 190f) }.Build(canvas.RectTransform);
+        var canvas = MakeCanvas("CharacterCanvas", 20, camera);
+        var row = new RectPiece("CharacterButtons") { Anchor = new(0.5f, 1f), Position = new(0f, -110f), Size = new(820f, 190f) }.Build(canvas);
         var data = SkeletonAssets.LoadData(OutfitContent.SkeletonPath);
         var buttons = new List<CharacterChooseButton>();
         for (var i = 0; i < Order.Length; i++)

@@ -104,11 +104,13 @@ public sealed class DressUpRoomTests : DressUpTest
         OpenRoom(tickets);
         var button = Button("hippo/hat/party");
         Assert.True(button._pricePanel!.ActiveSelf);
+        Preferences.SetInt("unsaved", 1);
 
         Press("hippo/hat/party");
         Host.Step(3);
 
         Assert.Equal(left, SavedTickets);
+        Assert.Equal(bought, !Preferences.HasUnsavedChanges);
         Assert.Equal(bought, Worn.ListSkins.Contains("hippo/hat/party"));
         Assert.Equal(!bought, button._pricePanel.ActiveSelf);
         Assert.Equal(bought, EngineObject.FindFirst<CircleRandomSpawnFlyToTarget>()!.pool.Any(c => c.ActiveSelf));
