@@ -53,7 +53,8 @@ public static class SkinsChangerPanels
         coins.flyingTemplate = coinTemplate;
         coins.poolHolder = coinLayer;
         coins._maxItemsNumber = 6;
-        coins._dropRadius = 0.6f;
+        // On an overlay canvas world units are screen pixels.
+        coins._dropRadius = 70f;
         coins._pathDuration = 0.8f;
 
         var purchase = new SceneObject("PurchaseItemPanel", canvas).AddComponent<PurchaseItemPanel>();
