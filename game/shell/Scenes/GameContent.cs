@@ -35,6 +35,8 @@ public static class GameContent
         Add(registry, new Park.Recipes.SkinsChangerScene());
         Add(registry, new Park.Recipes.ParkHubStandInScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
+        foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
+            Add(registry, new ShopRunTourScene(stage));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -45,6 +47,7 @@ public static class GameContent
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
         Add(registry, new LocalisedTextDemoScene());
+        Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
 
