@@ -31,6 +31,10 @@ public static class GameContent
         Add(registry, new PizzaCookingScene());
         Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
+        OutfitChanger.OutfitContent.Register();
+        Add(registry, new Park.Recipes.SkinsChangerScene());
+        Add(registry, new Park.Recipes.ParkHubStandInScene());
+        Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());

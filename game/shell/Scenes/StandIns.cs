@@ -7,7 +7,6 @@ namespace Morvek.Recipes;
 public static class StandIns
 {
     private static readonly Color Home = Color.FromBytes(0xFF, 0xE4, 0xEC);
-    private static readonly Color Park = Color.FromBytes(0xC9, 0xEE, 0xFF);
 
     public static IEnumerable<StandInScene> All()
     {
@@ -15,7 +14,6 @@ public static class StandIns
         yield return Story(Scenes.CellarCatScene);
         yield return Story(Scenes.RoomCatScene);
         yield return Story(Scenes.HomeScene);
-        yield return new StandInScene(Scenes.Carousels_v2, false, "map/MapCarousel", Park);
         yield return Put(Scenes.KitchenLayout);
         yield return Put(Scenes.CellarLayout);
         yield return Put(Scenes.RoomLayout);
