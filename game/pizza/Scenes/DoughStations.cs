@@ -26,8 +26,8 @@ public sealed class DoughStations
     public const int ToolOrder = 20;
     public const float LineWidth = 0.06f;
     public const float SauceScale = PizzaTemplates.SauceScale;
-    public const float SauceBrushRadius = 26f;
-    public const int SaucePercentToSuccess = 85;
+    public const float SauceBrushRadius = 34f;
+    public const int SaucePercentToSuccess = 80;
     public const float BoatScale = 0.8f;
 
     public static readonly Vector3 RollerRest = new(-5.2f, -1.7f, 0f);
@@ -112,7 +112,7 @@ public sealed class DoughStations
         roller.soundHelper = sound;
         roller.indicatorPanel = bar;
         roller.smokeParticleSystem = particles;
-        Undroppable(roller, noDrop);
+        Undroppable(roller, noDrop, RollerRest);
         return roller;
     }
 
@@ -180,13 +180,14 @@ public sealed class DoughStations
         boat.outPosition = BoatOut;
         boat.drawPoint = spout.Transform;
         boat.indicatorPanel = bar;
-        Undroppable(boat, noDrop);
+        Undroppable(boat, noDrop, BoatRest);
         return boat;
     }
 
     /// <summary>A tool the child moves over the dough and lets go anywhere; it waits, inactive, for its step.</summary>
-    private static void Undroppable(SimpleDragNDrop tool, SceneObject noDrop)
+    private static void Undroppable(SimpleDragNDrop tool, SceneObject noDrop, Vector3 rest)
     {
+        tool.DefaultPosition = rest;
         tool.isActive = false;
         tool._targetObject = noDrop;
         tool.neverTargetActive = true;

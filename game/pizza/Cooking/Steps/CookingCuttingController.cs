@@ -134,6 +134,10 @@ public sealed partial class CookingCuttingController : Component
     public Vector2 GetActiveDotPosition() =>
         currentDotId >= 0 && currentDotId < dots.Length ? new Vector2(dots[currentDotId].X, dots[currentDotId].Y) : Vector2.Zero;
 
+    /// <summary>A tap hits a dot strictly inside the square of <see cref="POSITION_OFFSET"/> around it.</summary>
+    public static bool IsOnDot(Vector2 tap, Vector3 dot) =>
+        MathF.Abs(tap.X - dot.X) < POSITION_OFFSET && MathF.Abs(tap.Y - dot.Y) < POSITION_OFFSET;
+
     public void EnableDot(int dotId)
     {
         if (dotId < 0 || dotId >= dots.Length || dotPool?.GetPooledObject() is not { } obj)
@@ -199,8 +203,7 @@ public sealed partial class CookingCuttingController : Component
             return;
         var mouse = GameInput.MousePosition;
         var world = view.ScreenToWorldPoint(new Vector3(mouse.X, mouse.Y, 0f));
-        var dot = dots.Length > 0 && currentDotId >= 0 ? dots[currentDotId] : new Vector3(float.NaN);
-        if (!(MathF.Abs(world.X - dot.X) < POSITION_OFFSET && MathF.Abs(world.Y - dot.Y) < POSITION_OFFSET))
+        if (currentDotId < 0 || currentDotId >= dots.Length || !IsOnDot(new Vector2(world.X, world.Y), dots[currentDotId]))
             return;
         PlayerActivity.OnPlayerActive();
         if (currentDotId + 1 < dots.Length)

@@ -33,6 +33,12 @@ public sealed class GravyBoatController : SimpleDragNDrop
     [NonSerialized]
     private Action? hideBoat;
 
+    /// <summary>
+    /// The boat was picked up, raised after the pick-up has counted as the child's activity: a hint shown from here
+    /// stays, where one shown from <see cref="DragNDrop3S.DragStart"/> would be taken away by that same activity.
+    /// </summary>
+    public event Action? Picked;
+
     public GravyBoatDrawController DrawController => drawController ?? throw new InvalidOperationException("GravyBoatController | drawController == null | " + Name);
 
     public void InitiateDrawing(PizzasDatabase.Pizza recipe)
@@ -74,8 +80,10 @@ public sealed class GravyBoatController : SimpleDragNDrop
     public override void OnDragStart()
     {
         base.OnDragStart();
-        if (isActive && IsDragging)
-            Tilt(GravyBoatWorkZ);
+        if (!isActive || !IsDragging)
+            return;
+        Tilt(GravyBoatWorkZ);
+        Picked?.Invoke();
     }
 
     public override void OnDrag(Vector2 mousePosition)

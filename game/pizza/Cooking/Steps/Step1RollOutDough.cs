@@ -5,6 +5,9 @@ namespace Game.Scripts.Cooking.Steps;
 /// <summary>The first step: roll the dough out with the pin until it is big enough.</summary>
 public sealed class Step1RollOutDough : HintedCookingStep
 {
+    /// <summary>The shortest hold of the pin in the hint, so it reads as a hold even when no voice plays.</summary>
+    public const float MinHold = 1f;
+
     public RollerController? rollerController;
 
     [NonSerialized]
@@ -27,9 +30,10 @@ public sealed class Step1RollOutDough : HintedCookingStep
     public override void ShowTip()
     {
         PlayerHelperManager.VoiceController.PlayVoice(AudioHelper.PutTheDoughAndRollItOut);
-        var left = MathF.Max(0f, PlayerHelperManager.VoiceController.PlayingSound.TimeLeft);
+        var voice = PlayerHelperManager.VoiceController.PlayingSound;
+        var left = voice.IsPlaying ? MathF.Max(0f, voice.TimeLeft) : 0f;
         var roller = Roller;
-        PlayerHelperManager.ShowFinger([new TapNHold(roller.Transform, left), new Wipe(roller.DoughTransform ?? roller.Transform)], (int)left);
+        PlayerHelperManager.ShowFinger([new TapNHold(roller.Transform, MathF.Max(left, MinHold)), new Wipe(roller.DoughTransform ?? roller.Transform)], (int)left);
     }
 
     public override void HideDetails() => Roller.HideDough();

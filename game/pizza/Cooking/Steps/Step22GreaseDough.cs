@@ -39,7 +39,7 @@ public sealed class Step22GreaseDough : HintedCookingStep
     {
         _showTipAction = showTipTake ??= ShowTipTakeGravyBoat;
         PlayerHelperManager.SetCurrentHelperItem(this);
-        Boat.DragStart += onDragStart ??= OnBoatPicked;
+        Boat.Picked += onDragStart ??= OnBoatPicked;
         Boat.DragEnd += onDragEnd ??= OnBoatReleased;
         Boat.DrawController.Draw += onDraw ??= OnSaucePainted;
     }
@@ -108,7 +108,7 @@ public sealed class Step22GreaseDough : HintedCookingStep
     {
         if (gravyBoatController is not { } boat)
             return;
-        boat.DragStart -= onDragStart;
+        boat.Picked -= onDragStart;
         boat.DragEnd -= onDragEnd;
         if (boat.drawController is { } layer)
             layer.Draw -= onDraw;
