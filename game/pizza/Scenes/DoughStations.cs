@@ -30,11 +30,11 @@ public sealed class DoughStations
     public const int SaucePercentToSuccess = 80;
     public const float BoatScale = 0.8f;
 
-    public static readonly Vector3 RollerRest = new(-5.2f, -1.7f, 0f);
+    public static readonly Vector3 RollerRest = new(-6.2f, -1.7f, 0f);
     public static readonly Vector3 RollerOut = new(-16f, -1.7f, 0f);
-    public static readonly Vector3 KnifeRest = new(4.2f, -1.2f, 0f);
+    public static readonly Vector3 KnifeRest = new(3.4f, -1.9f, 0f);
     public static readonly Vector3 KnifeOut = new(16f, -1.2f, 0f);
-    public static readonly Vector3 BoatRest = new(5.4f, -1.3f, 0f);
+    public static readonly Vector3 BoatRest = new(-3.5f, -1.6f, 0f);
     public static readonly Vector3 BoatOut = new(18f, -1.3f, 0f);
 
     /// <summary>The boat's spout, from the middle of its picture before it is scaled.</summary>

@@ -203,7 +203,13 @@ public sealed partial class CookingCuttingController : Component
             return;
         var mouse = GameInput.MousePosition;
         var world = view.ScreenToWorldPoint(new Vector3(mouse.X, mouse.Y, 0f));
-        if (currentDotId < 0 || currentDotId >= dots.Length || !IsOnDot(new Vector2(world.X, world.Y), dots[currentDotId]))
+        Tap(new Vector2(world.X, world.Y));
+    }
+
+    /// <summary>The child tapped this world point: on the blinking dot it moves on to the next, or after the last one starts the knife.</summary>
+    public void Tap(Vector2 world)
+    {
+        if (!IsActive || isEnded || currentDotId < 0 || currentDotId >= dots.Length || !IsOnDot(world, dots[currentDotId]))
             return;
         PlayerActivity.OnPlayerActive();
         if (currentDotId + 1 < dots.Length)
