@@ -82,6 +82,9 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
     /// <summary>Raised once on the main thread when the request ends, whatever the result.</summary>
     public event Action<WebRequest>? Completed;
 
+    /// <summary>Raised by every <see cref="Send"/> before anything goes out, so tests can tell that nothing is sent.</summary>
+    public static event Action<WebRequest>? Sending;
+
     /// <summary>The worker is finished and the next frame will publish the result.</summary>
     internal bool IsTransferFinished => transfer.Finished;
 
@@ -112,6 +115,7 @@ public sealed class WebRequest : CustomWait, IDisposable, IPumped
         if (disposed)
             throw new ObjectDisposedException(nameof(WebRequest), "WebRequest.Send | the request was disposed | url = " + Url);
         IsSent = true;
+        Sending?.Invoke(this);
         sentAt = GameTime.RealTime;
         BackgroundPump.Add(this);
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))

@@ -19,6 +19,7 @@ import goods_food as food  # noqa: E402
 import goods_home  # noqa: E402
 import goods_pizza as pizza  # noqa: E402
 import goods_toys as toys  # noqa: E402
+import goods_run as run  # noqa: E402
 import goods_scenery as scenery  # noqa: E402
 from goods_draw import svg, GREEN, BLUE, RED, ORANGE, YELLOW, PINK, LILAC, WOOD, STEEL, SKY, WHITE, CREAM  # noqa: E402
 from goods_names import HEAP_NAMES, NAMES  # noqa: E402
@@ -218,6 +219,18 @@ def make_pizza_database():
     write("Pizzas Database.json", json.dumps(database, indent=1, ensure_ascii=False) + "\n")
 
 
+def make_run_art():
+    pictures = {
+        "Trolley": run.trolley(), "TrolleyView": run.trolley_view(), "TrolleyCard": run.trolley_card(),
+        "TrolleyFull": run.full_sign(), "ScaleTrack": run.scale_track(), "ScaleMarker": run.scale_marker(),
+        "SpeedUpButton": run.speed_up(), "SpeedDownButton": run.speed_down(), "CheckoutButton": run.checkout_button(),
+        "RidesButton": run.rides_button(), "ShopperTrolley": run.shopper_trolley(False),
+        "ShopperTrolleyWalk": run.shopper_trolley(True), "ListFader": run.screen("#3D2E52"), "WhiteOut": run.screen("#FFFFFF"),
+    }
+    for name, text in pictures.items():
+        write(f"art/shops/{name}.svg", text)
+
+
 def main():
     names, heaps = [], []
     for shop in SHOPS:
@@ -233,6 +246,7 @@ def main():
     write("art/shops/ListLine.svg", scenery.list_line())
     write("art/shops/ListCross.svg", scenery.list_cross())
     write("art/shops/ListOkButton.svg", scenery.ok_button())
+    make_run_art()
     make_pizza_database()
     voices = {voice_id(n): {"English": NAMES[n][0], "Russian": NAMES[n][1]} for n in names}
     for heap in heaps:

@@ -35,9 +35,6 @@ public static class GiftChestTemplate
     private static readonly Color VeilColor = new(0.24f, 0.12f, 0.36f, 0.55f);
 
     private static readonly Color AmountColor = Color.FromBytes(0x8E, 0x5F, 0xD9);
-    private static readonly Color WalletTextColor = Color.FromBytes(0x6B, 0x3F, 0xB8);
-    private static readonly Vector2 WalletShown = new(200f, -90f);
-    private static readonly Vector2 WalletHidden = new(200f, 140f);
 
     /// <summary>With a camera the chest stands on a camera canvas, so its coin spray sorts in front of it; without one it is an overlay.</summary>
     public static SceneObject Build(ICanvasCamera? camera)
@@ -153,27 +150,12 @@ public static class GiftChestTemplate
         return canvas.RectTransform;
     }
 
-    /// <summary>The wallet panel in the top-left corner, hidden above the screen until the gift brings it in.</summary>
+    /// <summary>The wallet panel in the top-left corner, hidden above the screen until the gift brings it in; its count rolls up.</summary>
     private static RectMover MakeWallet(RectTransform canvas, out TicketsManager wallet, out RectTransform coin, out RollCounterText counter)
     {
-        var panel = new ImagePiece(new RectPiece("Wallet") { Anchor = new(0f, 1f), Position = WalletHidden, Size = new(320f, 120f) }, Art + "WalletPanel").Build(canvas).RectTransform;
-        coin = new ImagePiece(new RectPiece("WalletCoin") { Position = new(-100f, 4f), Size = new(96f, 96f) }, Art + "TicketCoin").Build(panel).RectTransform;
-        var label = new LabelPiece(new RectPiece("Count") { Position = new(44f, 4f), Size = new(170f, 80f) }, 56, WalletTextColor).Build(panel);
-
-        wallet = panel.SceneObject.AddComponent<TicketsManager>();
-        wallet._textTickets = label;
-        wallet._isInitInStart = true;
+        var mover = WalletPanelPiece.Build(canvas, out wallet, out coin, out var label);
         counter = label.SceneObject.AddComponent<RollCounterText>();
         counter.text = label;
-
-        var mover = panel.SceneObject.AddComponent<RectMover>();
-        mover._rect = panel;
-        mover._posHide = new Vector3(WalletHidden, 0f);
-        mover._listTargets = [new Vector3(WalletShown, 0f)];
-        mover._timeShow = 0.5f;
-        mover._timeHide = 0.4f;
-        mover._easeShow = Engine.Tweens.Easing.OutBack;
-        mover._easeHide = Engine.Tweens.Easing.InBack;
         return mover;
     }
 

@@ -67,6 +67,16 @@ public static class ProjectInformation
 
     public static void SetMaxPrice(int maxPrice) => Preferences.SetInt(MAXPRICE, Math.Clamp(maxPrice, MinPrice, MaxPrice));
 
+    /// <summary>
+    /// The toy shop's first game: true until the toy shop was entered. It shares its key with the room story
+    /// scene's seen-key, so entering the toy shop also counts that scene as seen.
+    /// </summary>
+    public static bool IsPlaygroudToyFirstGame
+    {
+        get => Preferences.GetInt(nameof(Scenes.RoomCatScene)) == 0;
+        set => Preferences.SetInt(nameof(Scenes.RoomCatScene), value ? 0 : 1);
+    }
+
     public static bool IsFreeModeComplate() => Preferences.HasKey(ppKey);
 
     public static void OnFirsGameComplete() => Preferences.SetInt(ppKey, 1);

@@ -33,6 +33,8 @@ public static class GameContent
         foreach (var halt in DoughStepsShowcaseScene.Halts)
             Add(registry, new DoughStepsShowcaseScene(halt));
         Add(registry, new CharacterLineUpScene());
+        foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
+            Add(registry, new ShopRunTourScene(stage));
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -43,6 +45,7 @@ public static class GameContent
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
         Add(registry, new LocalisedTextDemoScene());
+        Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;
     }
 

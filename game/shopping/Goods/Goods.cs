@@ -9,7 +9,7 @@ using Vorn.Audio;
 /// One article in the shop, standing on a shelf place. Two goods are the same good when their sprites have the
 /// same name. On heap shelves a good shows the heap picture of its kind; a press says the good's name.
 /// </summary>
-public sealed class Goods : Component, IPointerDownHandler
+public sealed partial class Goods : Component, IPointerDownHandler
 {
     /// <summary>The tag of a single good taken out of a heap.</summary>
     public static readonly string heap = "heap";
@@ -103,13 +103,20 @@ public sealed class Goods : Component, IPointerDownHandler
         return GoodsSounds.sounds.TryGetValue(SceneObject.Name, out var clip) ? clip : SceneObject.Name;
     }
 
+    /// <summary>While shopping a press says the good's name (unless a list voice plays); with taps on, the child takes it.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
         var shop = PlaygroundController.Instance;
-        if (shop is null || shop.gameState != GameStates.Playing || shop.IsPlayVoice)
+        if (shop is null)
             return;
-        AudioController.Release(StreamGroup.VOICE);
-        AudioController.PlaySound(VoiceName(), StreamGroup.VOICE);
+        if (shop.gameState == GameStates.Playing && !shop.IsPlayVoice)
+        {
+            AudioController.Release(StreamGroup.VOICE);
+            AudioController.PlaySound(VoiceName(), StreamGroup.VOICE);
+        }
+
+        if (shop.gameState is GameStates.Playing or GameStates.PlayingOpenUi && PlaygroundController.isTouchEnabled)
+            TouchAction(Characters.Hippo);
     }
 
     internal static bool IsHeapShelf(ShelveTypes type) =>

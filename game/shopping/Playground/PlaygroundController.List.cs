@@ -61,7 +61,25 @@ public sealed partial class PlaygroundController
             good.spriteRenderer!.Sprite = shelf.goodsSpritesList[item.SpriteIndex];
             taskGoodsList.Add(good);
             shelf.ChangeGoodsByIndex(item.SpriteIndex, -1);
+            SpawnCharacterBlockers(shelf.Transform);
         }
+    }
+
+    /// <summary>Other shoppers beside a list shelf: the first kind half the time, the second always.</summary>
+    internal void SpawnCharacterBlockers(Transform shelf)
+    {
+        if (Blocker is not null && GameRandom.Range(0, 100) < 50)
+            Spawn(Blocker, shelf, -0.11f);
+        if (Blocker2 is not null)
+            Spawn(Blocker2, shelf, -0.1f);
+    }
+
+    private static void Spawn(RandomCustomerBlocker template, Transform shelf, float offsetY)
+    {
+        var shopper = Instantiate(template, shelf);
+        shopper.SceneObject.SetActive(false);
+        var at = shelf.Position;
+        shopper.SpawnCharacter(at.X, at.Y, at.Z, offsetY);
     }
 
     /// <summary>Every good of every catalogue template, in catalogue order.</summary>

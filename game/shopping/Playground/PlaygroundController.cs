@@ -1,10 +1,11 @@
+using Engine.Animation;
 using Engine.Core;
+using Engine.Rendering;
 using Vorn.SceneManagement;
 
 /// <summary>
-/// Runs a trip in each of the five shops: lays out the shelves by the saved difficulty and draws Mum's five list
-/// goods. Until the trip itself runs here, the shop opens laid out, in <see cref="GameStates.Playing"/>, with the
-/// list on the task bar.
+/// Runs a trip in each of the five shops: lays out the shelves by the saved difficulty, shows Mum's list of five,
+/// scrolls the shop past the walking family while the child taps goods into the trolley, and stops at the checkout.
 /// </summary>
 public sealed partial class PlaygroundController : Component
 {
@@ -13,27 +14,61 @@ public sealed partial class PlaygroundController : Component
     /// <summary>Goods accept taps.</summary>
     public static bool isTouchEnabled;
 
+    public static event Action? OnFreezeWorld;
+    public static event Action? OnUnfreezeWorld;
+    public static event Action? OnWobboChosen;
+    public static event Action? OnStarted;
+
+    public Supermarket.Mother? mother;
+    public Supermarket.Father? batya;
     public Supermarket.Wobbo? wobbo;
+    public Supermarket.Hippo? hippo;
     public Transform? positionShelfStart;
     public Transform? checkoutTranasform;
+    public SceneObject? ShoppingGame;
+    public SceneObject? PayingGame;
     public Goods? goodsTemplate;
     public Transform? shop;
     public Transform? shelvesGroup;
     public Transform? taskPlaceholderGroup;
+    public Transform? scaleHippo;
+    public SpriteAnimator? GameScaleAnimator;
     public Transform? gameBounds;
     public Game.PlaygroundGameTaskLinks? taskLinks;
+    public SpriteRenderer? faderForLists;
+    public SpriteRenderer? faderUI;
     public Transform? taskGUI;
+    public Transform? fullGui;
+    public SceneObject? finalGui;
+    public SceneObject? speedUpButton;
+    public SceneObject? speedDownButton;
+    public SceneObject? scaleUIObject;
+    public Transform? GoToCheckOutbutton;
+    public Morvek.SetButtonAnchor? pauseButton;
+    public Parallax[] parallaxes = [];
     public Transform[] taskDashesList = [];
     public MarketShelves? _shelvesData;
     public FullTrolleyAction TrolleyControl;
-    public Engine.Rendering.SpriteRenderer? shelfTutorial;
+    public RandomCustomerBlocker? Blocker;
+    public RandomCustomerBlocker? Blocker2;
+    public SpriteRenderer? shelfTutorial;
 
     [NonSerialized] public GameStates gameState = GameStates.Idle;
+
+    /// <summary>Scroll speed of the shop in units per second; the buttons keep it within 1..9.</summary>
+    [NonSerialized] public float gameSpeed = 2f;
+
+    [NonSerialized] public bool isAtKassaAlready;
+    [NonSerialized] public int taskGoodsInTrolleyCount;
+
+    /// <summary>Goods in flight or resting in the trolley.</summary>
+    [NonSerialized] public readonly List<Goods> animatedObjects = new();
 
     /// <summary>A list voice is playing; goods do not say their names meanwhile.</summary>
     [NonSerialized] public bool IsPlayVoice;
 
     [NonSerialized] public int resultGoals;
+    [NonSerialized] public int countObjectOfTask;
 
     [NonSerialized] private readonly List<Goods> taskGoodsList = new(5);
     [NonSerialized] private readonly List<Transform> taskGoodsPlaceholdersList = new(5);
@@ -62,23 +97,59 @@ public sealed partial class PlaygroundController : Component
     protected override void OnCreate()
     {
         Instance = this;
+        if (IsScene(Scenes.Playground_Toy))
+            ProjectInformation.IsPlaygroudToyFirstGame = false;
         LoadWinRate();
+        InitPlayersAnimators();
+        taskLinks?.OKListButton?.OnClick.AddListener(SkipTask);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => StartSequence();
+
+    protected override void OnUpdate()
     {
-        InitShelves();
-        InitTaskList();
-        gameState = GameStates.Playing;
-        isTouchEnabled = true;
-        foreach (var shelf in shelves)
-            shelf.ActiveGoodsBc2d(true);
+        switch (gameState)
+        {
+            case GameStates.ShowingTask:
+                ShowTask();
+                break;
+            case GameStates.Playing:
+                UpdateCameraMovement();
+                Laughing();
+                wobbo?.Process();
+                UpdateGameScale();
+                break;
+            case GameStates.GameOver:
+                SaveWinRate();
+                break;
+            case GameStates.ShowingResult:
+                ShowResult();
+                break;
+        }
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>Sets the boy's role; nothing listens yet.</summary>
+    public void WobboChosen(bool isBadBoy)
+    {
+        if (wobbo is not null)
+            wobbo.IsBadBoy = isBadBoy;
+        OnWobboChosen?.Invoke();
+    }
+
+    /// <summary>Drops entries whose object is gone, from the end to the front.</summary>
+    public static void ClearListGaps(List<Goods> list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (!IsAlive(list[i]))
+                list.RemoveAt(i);
+        }
     }
 
     private bool IsScene(Scenes scene) => SceneObject.Scene?.Name == scene.ToString();

@@ -8,9 +8,9 @@ using Vorn.SceneManagement;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// A shop: the wall and floor, the scrolling row the shelves are laid out in, the checkout at its end, the task
-/// bar with its five slots and dashes, Mum's list, the good template, the tutorial shelf and the shop's controller
-/// with its catalogue. A big map button leads back to the map.
+/// A shop: the scrolling wall and floor, the row the shelves are laid out in with the checkout at its end, the other
+/// shoppers, the family with its trolley, the task bar with its five slots and dashes, Mum's list, the run's
+/// controls and the final buttons, the good template, the tutorial shelf and the shop's controller with its catalogue.
 /// </summary>
 public sealed class ShopScene(ShopLook look) : ISceneRecipe
 {
@@ -19,11 +19,13 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
     public const float TaskSlotSpacing = 1.6f;
     public const string InterfaceLayer = "interface";
 
-    /// <summary>The shop row is covered with wall and floor this far, longer than any laid-out shop.</summary>
-    private const int SceneryTiles = 9;
-    private const float SceneryTileWidth = 20f;
-    private const float FloorY = -4.3f;
     private const float CheckoutParkedX = 400f;
+
+    /// <summary>In front of the goods of the last shelf, which stands where the checkout is.</summary>
+    private const int CheckoutOrder = 6;
+
+    /// <summary>The shopper with a trolley stands a few shelves into the shop.</summary>
+    private const float WalkAwayX = 26f;
 
     public string Name => look.Scene.ToString();
 
@@ -44,42 +46,31 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         SceneArt.Camera(look.Background);
 
         var shoppingGame = new SceneObject("ShoppingGame");
-        var shop = Child("Shop", shoppingGame.Transform, Vector3.Zero);
-        Scenery(shop);
-        var shelvesGroup = Child("Shelves", shop, Vector3.Zero);
-        var start = Child("PositionShelfStart", shop, new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f));
-        var bounds = Child("GameBounds", shop, Vector3.Zero);
-        var checkout = new PicturePiece(look.Art("Checkout")) { At = new(CheckoutParkedX, -1.3f, 0f), Order = 1, Name = "Checkout" }.Build(shop);
-        var tutorial = new PicturePiece(look.Art("ShelfTutorial")) { At = new(ShelfStartX, SupermarketUtil.ShelfY, 0f), Order = MarketShelves.ShelfOrder, Name = "ShelfTutorial" }.Build(shop);
-
-        var taskBar = TaskBar(out var slots, out var dashes);
         var controller = new SceneObject("PlaygroundController").AddComponent<PlaygroundController>();
+        controller.ShoppingGame = shoppingGame;
+        controller.parallaxes = ShopScenery.Build(look, shoppingGame.Transform);
+        var shop = Child("Shop", shoppingGame.Transform, Vector3.Zero);
         controller.shop = shop;
-        controller.shelvesGroup = shelvesGroup;
-        controller.positionShelfStart = start;
-        controller.gameBounds = bounds;
-        controller.checkoutTranasform = checkout.Transform;
-        controller.shelfTutorial = tutorial;
-        controller.taskGUI = taskBar;
+        controller.shelvesGroup = Child("Shelves", shop, Vector3.Zero);
+        controller.positionShelfStart = Child("PositionShelfStart", shop, new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f));
+        controller.gameBounds = Child("GameBounds", shop, Vector3.Zero);
+        controller.checkoutTranasform = new PicturePiece(look.Art("Checkout")) { At = new(CheckoutParkedX, -1.3f, 0f), Order = CheckoutOrder, Name = "Checkout" }.Build(shop).Transform;
+        controller.shelfTutorial = new PicturePiece(look.Art("ShelfTutorial")) { At = new(ShelfStartX, SupermarketUtil.ShelfY, 0f), Order = MarketShelves.ShelfOrder, Name = "ShelfTutorial" }.Build(shop);
+        ShopShoppers.WalkAway(shop, WalkAwayX);
+        controller.Blocker = ShopShoppers.Stroller();
+        controller.Blocker2 = ShopShoppers.ListReader();
+        ShopFamily.Build(controller, shoppingGame.Transform);
+
+        controller.taskGUI = TaskBar(out var slots, out var dashes);
         controller.taskPlaceholderGroup = slots;
         controller.taskDashesList = dashes;
         controller.taskLinks = TaskList.Build(shoppingGame.Transform);
+        ShopControls.Build(controller);
         controller.goodsTemplate = GoodsTemplate.Load();
         controller._shelvesData = Content.Load<MarketShelves>(MarketShelves.Folder + look.Catalogue);
-        controller.wobbo = new SceneObject("Wobbo", shoppingGame.Transform).AddComponent<Supermarket.Wobbo>();
+        controller.TrolleyControl = FullTrolleyAction.PutBack;
 
-        StandInScene.MapButton(false, InterfaceLayer);
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
-    }
-
-    private void Scenery(Transform shop)
-    {
-        for (var i = -1; i < SceneryTiles; i++)
-        {
-            var x = i * SceneryTileWidth;
-            new PicturePiece(look.Art("Wall")) { At = new(x, 0f, 0f), SortingLayer = "Back", Name = "Wall" }.Build(shop);
-            new PicturePiece(look.Art("Floor")) { At = new(x, FloorY, 0f), Order = 1, SortingLayer = "Back", Name = "Floor" }.Build(shop);
-        }
     }
 
     private static Transform TaskBar(out Transform slots, out Transform[] dashes)

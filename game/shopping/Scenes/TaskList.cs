@@ -4,11 +4,14 @@ using Game;
 
 namespace Morvek.Recipes;
 
-/// <summary>Mum's list: the paper with five written lines, the places of the goods on it, the crosses and the OK button, waiting off screen.</summary>
+/// <summary>Mum's list: Mum beside it, the paper with five written lines, the places of the goods on it, the crosses and the OK button, waiting off screen.</summary>
 internal static class TaskList
 {
     private static readonly Vector3 MomAside = new(20f, 0f, 0f);
     private static readonly Vector3 PaperAside = new(200f, -12f, 0f);
+    /// <summary>The goods grow to 1.8 on the paper; their places are smaller so five fit down it.</summary>
+    private const float GoodsOnPaper = 0.5f;
+    private static readonly Vector3 MomOnList = new(4.7f, -4.7f, 0f);
 
     public static PlaygroundGameTaskLinks Build(Transform parent)
     {
@@ -16,6 +19,8 @@ internal static class TaskList
         var links = holder.AddComponent<PlaygroundGameTaskLinks>();
         links.TaskMom = new SceneObject("TaskMom", holder.Transform).Transform;
         links.TaskMom.LocalPosition = MomAside;
+        links.MomAnim = new FigurePiece("family") { Skins = ["mama/base", "mama/suit/orig"], Animation = Supermarket.Character.IdleAnimation, At = MomOnList, Scale = 0.62f, Order = 14, Name = "Mum" }.Build(links.TaskMom);
+        links.MomAnim.GetComponent<Engine.Skeletons.SkeletonRenderer>()!.SortingLayerName = ShopScene.InterfaceLayer;
 
         var paper = new PicturePiece("shops/ListPaper") { At = PaperAside, Order = 10, SortingLayer = ShopScene.InterfaceLayer, Name = "Blank" }.Build(holder.Transform);
         links.Blank = paper.Transform;
@@ -26,6 +31,8 @@ internal static class TaskList
 
         var face = new PicturePiece("shops/ListOkButton") { At = new(0f, -3.6f, 0f), Order = 12, SortingLayer = ShopScene.InterfaceLayer, Name = "OKListButton" };
         links.OKListButton = new ButtonPiece(face, 0.8f).Build(paper.Transform);
+        links.OKListButton.Interactable = false;
+        links.OKListButton.Transform.LocalScale = System.Numerics.Vector3.Zero;
         return links;
     }
 
@@ -33,11 +40,16 @@ internal static class TaskList
     private static Transform Row(string name, Transform paper, float x, string? picture)
     {
         var row = new SceneObject(name, paper).Transform;
+        var places = picture is null ? GoodsOnPaper : 1f;
         for (var i = 0; i < PlaygroundController.TaskGoodsCount; i++)
         {
             var position = new Vector3(x, 2.1f - i * 1.1f, 0f);
             if (picture is null)
-                new SceneObject("Place" + i, row).Transform.LocalPosition = position;
+            {
+                var place = new SceneObject("Place" + i, row).Transform;
+                place.LocalPosition = position;
+                place.LocalScale = new Vector3(places, places, 1f);
+            }
             else
                 new PicturePiece(picture) { At = position + new Vector3(0.6f, 0f, 0f), Order = 11, SortingLayer = ShopScene.InterfaceLayer, Name = name + i, Scale = 0f }.Build(row);
         }

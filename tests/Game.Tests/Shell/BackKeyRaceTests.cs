@@ -61,7 +61,7 @@ public sealed class BackKeyRaceTests : MapTest
         var step = errand?.IndexStep;
 
         Host.Press(Key.Escape);
-        Engine.Core.EngineObject.FindFirst<GoToMapButton>()!.Next();
+        Engine.Core.EngineObject.FindFirst<GoToMapButton>(true)!.Next();
 
         Assert.Same(errand, MapController.CurrentScenario);
         Assert.Equal(step, errand?.IndexStep);

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Tests.Shell.Map;
+using Game.Tests.Shopping;
 using Morvek.Recipes;
 using Vorn.SceneManagement;
 
@@ -26,15 +27,7 @@ public sealed class EndToEndTests : MapTest
 
         VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
-        StepUntilScene(Scenes.Playground);
-        var shop = PlaygroundController.Instance!;
-        Assert.Equal(GameStates.Playing, shop.gameState);
-        Assert.Equal(5, shop.TaskGoodsList.Count);
-        Host.StepUntil(() => shop.Shelves.Any(s => s.spriteRenderer!.IsVisible && s.goodsOnShelf.Exists(g => g.Bc2d!.Enabled)));
-        var good = shop.Shelves.Where(s => s.spriteRenderer!.IsVisible).SelectMany(s => s.goodsOnShelf).First(g => g.Bc2d!.Enabled && g.Transform.Position.Y < 1f);
-        Host.Tap(good.Transform.Position);
-        Assert.Contains(shop.Shelves.SelectMany(s => s.goodsOnShelf), g => Game.Tests.Support.SilentSounds.Playing(Vorn.Audio.StreamGroup.VOICE, g.VoiceName()) == 1);
-        VisitAndReturnToTheMap(Scenes.Playground);
+        PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
         VisitAndReturnToTheMap(Scenes.KitchenLayout);
         Assert.Null(MapController.CurrentScenario);
@@ -138,6 +131,54 @@ public sealed class EndToEndTests : MapTest
         Assert.Empty(EngineObject.FindAll<Vorn.WarningPanel>());
         Assert.Equal(nameof(Scenes.MainMenu), Active);
         Assert.Empty(Problems);
+    }
+
+    /// <summary>
+    /// The food market by taps: OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
+    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
+    /// </summary>
+    private void PlayTheShopTrip()
+    {
+        StepUntilScene(Scenes.Playground);
+        var shop = ShopTrip.Shop;
+        var trolley = ShopTrip.Trolley;
+        Assert.Equal(GameStates.ShowingTask, shop.gameState);
+        Assert.Equal(5, shop.TaskGoodsList.Count);
+        ShopTrip.PressOk(Host);
+        Assert.All(shop.TaskGoodsList, g => Assert.Same(shop.taskPlaceholderGroup, g.Transform.Parent!.Parent));
+
+        ShopTrip.TapListGoodIntoTheTrolley(Host);
+        ShopTrip.TapListGoodIntoTheTrolley(Host);
+        var wrong = ShopTrip.TapGood(Host, g => !g.isHeap && !ShopTrip.OnTheList(g) && !ShopTrip.InTheTrolley(g), "a single good not on the list stands on screen");
+        Host.StepUntil(() => trolley.goodsInTrolley.Count == 3);
+        var thrown = trolley.goodsInTrolley.Single(g => !shop.IsItemInTaskList(g));
+        Assert.Equal(wrong.spriteRenderer!.Sprite!.Name, thrown.spriteRenderer!.Sprite!.Name);
+        Host.StepSeconds(1.2f);
+
+        ShopTrip.OpenTheTrolley(Host);
+        Assert.Equal(GameStates.PlayingOpenUi, shop.gameState);
+        Host.Tap(thrown.Transform.Position);
+        Assert.Equal(2, trolley.goodsInTrolley.Count);
+        Host.StepUntil(() => !EngineObject.IsAlive(thrown));
+        ShopTrip.CloseTheTrolley(Host);
+
+        for (var i = 0; i < 3; i++)
+            ShopTrip.TapListGoodIntoTheTrolley(Host);
+        Assert.Equal(PlaygroundController.TaskGoodsCount, shop.taskGoodsInTrolleyCount);
+        var toCheckout = shop.GoToCheckOutbutton!;
+        Host.StepUntil(() => toCheckout.GetComponent<Engine.UI.Button>()!.Interactable && toCheckout.LocalPosition.X <= PlaygroundController.CheckoutButtonShown + 0.01f);
+        Host.Tap(toCheckout.Position);
+        Assert.True(shop.isAtKassaAlready);
+
+        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 60, "the family reaches the checkout and the final buttons show");
+        var finalButtons = EngineObject.FindFirst<CheckFirstGame>()!;
+        var home = finalButtons.ButtonHome!;
+        Assert.True(home.ActiveInHierarchy);
+        Assert.False(finalButtons.ButtonRides!.ActiveSelf);
+        Assert.Equal(2, ProjectInformation.CountOfOpenGame);
+        Host.Tap(home.Transform.Position);
+        StepUntilScene(Scenes.Map);
+        Host.Step();
     }
 
     private void PressBack()

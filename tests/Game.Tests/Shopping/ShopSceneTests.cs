@@ -6,7 +6,7 @@ using Vorn.Audio;
 
 namespace Game.Tests.Shopping;
 
-/// <summary>The shop scenes as their recipes build them: laid out, the list on the task bar, goods that say their names.</summary>
+/// <summary>The shop scenes as their recipes build them: laid out, Mum's list on the task bar once OK is pressed, goods that say their names.</summary>
 public sealed class ShopSceneTests : ShellTest
 {
     public ShopSceneTests() => UseRepositoryContent();
@@ -17,17 +17,16 @@ public sealed class ShopSceneTests : ShellTest
     {
         GameRandom.Seed(scene.Length);
         Boot(scene);
-        Host.StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.Playing });
-        Host.StepUntil(() => Shop.Shelves.Any(s => s.spriteRenderer!.IsVisible));
-        Host.Step();
+        Host.StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.ShowingTask });
+        ShopTrip.PressOk(Host);
     }
 
     [Fact]
-    public void The_food_market_opens_laid_out_with_three_of_each_of_its_seven_shelves_and_the_list_on_the_task_bar()
+    public void The_food_market_opens_laid_out_with_three_of_each_of_its_seven_shelves_then_seven_more_before_the_checkout_and_the_list_on_the_task_bar()
     {
         Open("Playground");
 
-        Assert.Equal(21, Shop.Shelves.Count);
+        Assert.Equal(21 + 7, Shop.Shelves.Count);
         Assert.True(Shop.shelfTutorial!.SceneObject.ActiveSelf);
         Assert.True(Shop.Shelves[0].Transform.Position.X > Shop.shelfTutorial.Transform.Position.X);
         Assert.Equal(5, Shop.TaskGoodsList.Count);
@@ -48,6 +47,7 @@ public sealed class ShopSceneTests : ShellTest
         Assert.NotEmpty(under);
 
         Shop.IsPlayVoice = false;
+        point = TappablePoint(out under);
         Host.Tap(point);
         Assert.Single(under.Select(g => g.VoiceName()).Distinct(), name => SilentSounds.Playing(StreamGroup.VOICE, name) == 1);
         Assert.Empty(Problems);
@@ -80,7 +80,7 @@ public sealed class ShopSceneTests : ShellTest
     private static Vector3 TappablePoint(out List<Goods> under)
     {
         var good = Shop.Shelves.Where(s => s.spriteRenderer!.IsVisible).SelectMany(s => s.goodsOnShelf)
-            .First(g => g.Bc2d!.Enabled && g.Transform.Position.Y < 1f && MathF.Abs(g.Transform.Position.X) < 5f);
+            .First(g => g.Bc2d!.IsActiveAndEnabled && g.Transform.Position.Y < 1f && g.Transform.Position.Y > -1.6f && MathF.Abs(g.Transform.Position.X) < 5f);
         var point = good.Transform.Position;
         under = Shop.Shelves.SelectMany(s => s.goodsOnShelf).Where(g => g.Bc2d!.IsActiveAndEnabled && g.Bc2d.OverlapPoint(new Vector2(point.X, point.Y))).ToList();
         return point;

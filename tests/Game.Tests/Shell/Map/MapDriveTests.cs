@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scenes;
 using Vorn;
 using Vorn.SceneManagement;
@@ -69,7 +70,7 @@ public sealed class MapDriveTests : MapTest
         Boot(nameof(Scenes.Playground));
         Host.Step();
 
-        Host.Tap(Morvek.Recipes.StandInScene.MapButtonPosition);
+        EngineObject.FindFirst<GoToMapButton>(true)!.Next();
         StepUntilScene(Scenes.Map);
 
         Assert.Same(Scenario("FoodMarket").Scenario, MapController.CurrentScenario);

@@ -1,0 +1,10 @@
+namespace Carousel_v2;
+
+public partial class IndicatorController
+{
+    public enum RotateTo
+    {
+        RotateByClockwise = 0,
+        RotateCounterClockwise = 1,
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Time;
+
+namespace Morvek.Recipes;
+
+/// <summary>Plays the shop as a child would, up to its stage, then stops time there.</summary>
+public sealed class ShopRunTour : Component
+{
+    public enum Stage
+    {
+        Flight,
+        TrolleyOpen,
+        Checkout,
+    }
+
+    public Stage stage;
+
+    protected override void OnStart() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        var shop = PlaygroundController.Instance!;
+        var ok = shop.taskLinks!.OKListButton!;
+        yield return new WaitUntil(() => ok.Interactable);
+        shop.SkipTask();
+        yield return new WaitUntil(() => shop.gameState == GameStates.Playing);
+        yield return new WaitSeconds(1.5f);
+        var taken = 0;
+        var wrong = false;
+        while (taken < (stage == Stage.Flight ? 2 : 4))
+        {
+            var good = NextGood(shop, wrong || taken != 1);
+            if (good is null)
+            {
+                yield return new WaitSeconds(0.5f);
+                good = NextGood(shop, null);
+                if (good is null)
+                    continue;
+            }
+
+            wrong |= !shop.IsItemInTaskList(good);
+            good.TouchAction(Characters.Hippo);
+            taken++;
+            yield return new WaitSeconds(stage == Stage.Flight && taken == 2 ? 0.45f : 1.2f);
+        }
+
+        if (stage == Stage.TrolleyOpen)
+        {
+            TrolleyController.Instance!.ToggleUI();
+            yield return new WaitSeconds(0.6f);
+        }
+        else if (stage == Stage.Checkout)
+        {
+            shop.GoToCheckOut();
+            yield return new WaitUntil(() => shop.finalGui!.ActiveSelf);
+            yield return new WaitSeconds(0.8f);
+        }
+
+        GameTime.Scale = 0f;
+    }
+
+    /// <summary>A good on screen not yet in the trolley: on Mum's list, not on it, or either (null).</summary>
+    private static Goods? NextGood(PlaygroundController shop, bool? listed)
+    {
+        var trolley = TrolleyController.Instance!;
+        foreach (var shelf in shop.Shelves)
+        {
+            if (!shelf.spriteRenderer!.IsVisible)
+                continue;
+            foreach (var good in shelf.goodsOnShelf)
+            {
+                var x = good.Transform.Position.X;
+                if (x < -2f || x > 7f || good.Bc2d is not { Enabled: true } || trolley.IsInTrolley(good))
+                    continue;
+                if (listed is null || shop.IsItemInTaskList(good) == listed)
+                    return good;
+            }
+        }
+
+        return null;
+    }
+}
