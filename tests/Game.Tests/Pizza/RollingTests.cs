@@ -140,6 +140,22 @@ public sealed class RollingTests : ShellTest
     }
 
     [Fact]
+    public void An_axis_that_would_grow_past_the_target_stops_at_it_and_the_stroke_completes_the_dough()
+    {
+        RollingStarts();
+        var step = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps[0];
+        Dough.LocalScale = new Vector3(4.79f, 0f, 1f);
+        var start = Dough.Position;
+        PinAt(start);
+        PinAt(start + new Vector3(1.5f, 0f, 0f));
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(4.8f, Dough.LocalScale.Y);
+        Assert.Equal(RollerController.DoughScaleSizeUp, Dough.LocalScale.X, 4);
+        Assert.True(step.isComplete);
+    }
+
+    [Fact]
     public void The_first_stroke_is_measured_from_where_the_pin_first_touched_the_dough_wherever_the_dough_lies()
     {
         RollingStarts();
