@@ -153,6 +153,10 @@ TOPPINGS = {
 }
 DOUGHS = ["round", "heart", "star", "square"]
 
+# The recipes' names in the cooking code, by id; the menu's pictures are named after them (tools/art/make-pizza-home.py).
+PIZZA_NAMES = ["Margarita", "Hawayska", "Neapolitanska", "Chili", "Siciliyska", "Morska", "Kapruz", "Ovoshchna",
+               "Valentinday", "Football", "Figure", "HippoPizza"]
+
 # A good's 200 pixel canvas is 1.1 units wide: big enough to read at a glance, small enough for four on a board.
 GOODS_PPU = 180
 
@@ -208,12 +212,12 @@ def make_pizza_database():
                       "sauceSprite": f"{art}Sauce{shape.capitalize()}"})
     ingredients = []
     for topping, (good, group) in TOPPINGS.items():
-        ingredients.append({"ingredientType": T[topping], "ingredientGroup": group, "sprite": f"goods/pizza/{good}",
+        ingredients.append({"ingredientType": T[topping], "ingredientGroup": group, "sprite": f"pizza/icons/Icon{topping}",
                             "spriteOnPizza": "", "spriteOnShelf": f"goods/pizza/{good}", "phase": ""})
     pizzas = []
     for pid, name, dough, toppings in RECIPES:
         lines = [{"ingredient": 0, "count": 1}] + [{"ingredient": T[t], "count": 3 if t != "Mozzarella" else 6} for t in toppings]
-        pizzas.append({"id": pid, "name": name, "sound": "hp-%d" % (25 + pid), "doughID": dough, "menuIcon": "", "menuIcon2": "",
+        pizzas.append({"id": pid, "name": name, "sound": "hp-%d" % (25 + pid), "doughID": dough, "menuIcon": f"pizza/menu/PizzaMenu{PIZZA_NAMES[pid]}", "menuIcon2": "",
                        "ingridients": lines})
     database = {"pizzas": pizzas, "doughForms": forms, "ingredients": ingredients}
     write("Pizzas Database.json", json.dumps(database, indent=1, ensure_ascii=False) + "\n")

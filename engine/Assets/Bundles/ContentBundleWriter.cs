@@ -7,6 +7,8 @@ namespace Engine.Assets;
 /// <summary>Builds a bundle file: assets by name and kind, with the manifest that lists them. For content tools and tests.</summary>
 public sealed class ContentBundleWriter(string bundleName)
 {
+    private static readonly DateTimeOffset FixedTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
     private readonly List<(BundleEntry Entry, byte[] Bytes)> assets = new();
 
     public string BundleName { get; } = bundleName;
@@ -65,7 +67,10 @@ public sealed class ContentBundleWriter(string bundleName)
 
     private static void Put(ZipArchive zip, string file, byte[] bytes)
     {
-        using var stream = zip.CreateEntry(file, CompressionLevel.Optimal).Open();
+        var entry = zip.CreateEntry(file, CompressionLevel.Optimal);
+        // A fixed time keeps the file, and so its content hash, the same for the same assets.
+        entry.LastWriteTime = FixedTime;
+        using var stream = entry.Open();
         stream.Write(bytes);
     }
 }

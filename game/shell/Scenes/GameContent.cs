@@ -35,6 +35,8 @@ public static class GameContent
         Add(registry, new CharacterLineUpScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
+        Add(registry, new PizzaIntroScene());
+        Add(registry, new PizzaOutScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -44,6 +46,8 @@ public static class GameContent
         Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, PizzaHomePreviewScene.Panel);
+        Add(registry, PizzaHomePreviewScene.Unpacking);
         Add(registry, new LocalisedTextDemoScene());
         Add(registry, new Carousel_v2.ParkFoundationsScene());
         return registry;

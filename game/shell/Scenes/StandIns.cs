@@ -3,7 +3,7 @@ using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
 
-/// <summary>The errands' scenes that stand in until their own areas make them: the story scenes and the scenes a drive leads to besides the shops.</summary>
+/// <summary>The errands' scenes that stand in until their own areas make them: the story scenes and the scenes a drive leads to besides the shops, and the pizza errand's cooking and eating.</summary>
 public static class StandIns
 {
     private static readonly Color Home = Color.FromBytes(0xFF, 0xE4, 0xEC);
@@ -15,13 +15,11 @@ public static class StandIns
         yield return Story(Scenes.CellarCatScene);
         yield return Story(Scenes.RoomCatScene);
         yield return Story(Scenes.HomeScene);
-        yield return Story(Scenes.PizzaIntro);
         yield return new StandInScene(Scenes.Carousels_v2, false, "map/MapCarousel", Park);
         yield return Put(Scenes.KitchenLayout);
         yield return Put(Scenes.CellarLayout);
         yield return Put(Scenes.RoomLayout);
         yield return Put(Scenes.HomeLayout);
-        yield return Put(Scenes.PizzaOut);
         yield return Put(Scenes.PizzaEating);
     }
 

@@ -19,11 +19,7 @@ public sealed class EndToEndTests : MapTest
         Boot(InitSceneRecipe.SceneName);
         OpenTheFirstStartGift();
         Host.Tap(MainMenuScene.PlayButtonPosition);
-        StepUntilScene(Scenes.Map);
-        WaitForTheMainButton();
-        TapButton(Panel.mainButton!);
-        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
-        TapButton(Location("FoodMarket"));
+        ChooseTheErrand("FoodMarket");
 
         VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
@@ -34,6 +30,44 @@ public sealed class EndToEndTests : MapTest
         WaitForTheMainButton();
         Assert.True(CarIn(MapController.IdleState));
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
+        ChooseTheErrand("Pizza");
+
+        StepUntilScene(Scenes.PizzaIntro);
+        var intro = EngineObject.FindFirst<PizzaIntroCutScene>()!;
+        var panel = EngineObject.FindFirst<IngridientPanelController>()!;
+        Host.StepUntil(() => intro._helpFinger!.IsShow, 60 * 30);
+        var pizza = EngineObject.FindAll<PizzaChoose>().Find(p => p._idPizza == (int)PizzaName.Chili)!;
+        Tap(pizza.SceneObject.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => panel._buttonChoosePizza!.LocalScale.X >= panel.ChooseButtonSize.X - 1e-3f, 60 * 10);
+        Tap(panel._buttonChoosePizza!.SceneObject.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => panel._listFlyIngrs.Count > 0 && panel._listFlyIngrs.TrueForAll(c => !c.ActiveSelf), 60 * 10);
+        StepUntilScene(Scenes.Map);
+        Assert.Equal((int)PizzaName.Chili, PlayerPrefsHelper.GetPizzaIDToCook());
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.PizzaIntro)));
+
+        PlayTheShopTrip(Scenes.Playground_Pizza);
+        var database = Engine.Assets.Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        PurchasedProductsSaver.ClearItems();
+        foreach (var line in database.FindPizza((int)PizzaName.Chili).ingridients.Skip(1))
+            PurchasedProductsSaver.purchasedProducts.Add(new ItemTypes(database.GetIngredientByType(line.ingredient)!.spriteOnShelf, ShelveTypes.Other));
+        StepUntilScene(Scenes.PizzaOut);
+        var unpacking = EngineObject.FindFirst<PizzaOutCutScene>()!;
+        Host.StepUntil(() => unpacking._listObjectsInBag.TrueForAll(g => g.SceneObject.ActiveSelf), 60 * 20);
+        StepUntilScene(Scenes.PizzaCooking);
+        Assert.Equal(4, PurchasedProductsSaver.purchasedProducts.Count);
+        Assert.Empty(Problems);
+        PurchasedProductsSaver.ClearItems();
     }
 
     [Fact]
@@ -134,12 +168,12 @@ public sealed class EndToEndTests : MapTest
     }
 
     /// <summary>
-    /// The food market by taps: OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
+    /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
     /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
     /// </summary>
-    private void PlayTheShopTrip()
+    private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
     {
-        StepUntilScene(Scenes.Playground);
+        StepUntilScene(shopScene);
         var shop = ShopTrip.Shop;
         var trolley = ShopTrip.Trolley;
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
@@ -179,6 +213,16 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
         Host.Step();
+    }
+
+    /// <summary>On the map as it opens: waits for the main button, taps it, and taps the errand's pin once the pins are out.</summary>
+    private void ChooseTheErrand(string scenario)
+    {
+        StepUntilScene(Scenes.Map);
+        WaitForTheMainButton();
+        TapButton(Panel.mainButton!);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        TapButton(Location(scenario));
     }
 
     private void PressBack()
