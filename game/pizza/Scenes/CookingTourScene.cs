@@ -4,7 +4,7 @@ using Game.Scripts.Cooking;
 
 namespace Morvek.Recipes;
 
-/// <summary>A developer scene: the pizza kitchen playing its cooking run by itself, for watching the camera's glides.</summary>
+/// <summary>A developer scene: the pizza kitchen playing its cooking run by itself, the dough steps too, for watching the camera's glides.</summary>
 public sealed class CookingTourScene : ISceneRecipe
 {
     public const string SceneName = "PizzaCookingTour";
@@ -17,5 +17,6 @@ public sealed class CookingTourScene : ISceneRecipe
     {
         new PizzaCookingScene().Build(scene);
         new SceneObject("CookingTour").AddComponent<CookingTour>().stepsGroup = EngineObject.FindFirst<CookingStepsGroup>(true);
+        DoughStepsShowcaseScene.AddAutoPlay(ECookingSteps.None);
     }
 }

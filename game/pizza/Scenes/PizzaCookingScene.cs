@@ -13,8 +13,9 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// The pizza kitchen: the chosen pizza on the dough board, the recipe card beside it, and the seven cooking steps
-/// at their workstations along the worktop, which the camera glides to in turn. Until each step's own play is made,
-/// its workstation shows a big button that one tap completes. The last step opens the eating scene.
+/// at their workstations along the worktop, which the camera glides to in turn. The dough is rolled, cut and painted
+/// with sauce by hand; until each later step's own play is made, its workstation shows a big button that one tap
+/// completes. The last step opens the eating scene.
 /// </summary>
 public sealed class PizzaCookingScene : ISceneRecipe
 {
@@ -64,11 +65,13 @@ public sealed class PizzaCookingScene : ISceneRecipe
         pizzas.respawnPosition = new SceneObject("PizzaSpot").Transform;
         pizzas.respawnPosition.Position = PizzaKitchen.PizzaSpot;
 
+        var bar = CookingProgressBar.Build(camera);
+        var stations = DoughStations.Build(kitchen, bar, database);
         var card = new PicturePiece("pizza/RecipeMargarita") { At = RecipeCardPosition, Order = 25, Scale = 0.8f, Name = "RecipeCard" }.Build(kitchen);
 
         var group = new SceneObject("CookingSteps").AddComponent<CookingStepsGroup>();
         for (var i = 0; i < Steps.Length; i++)
-            group.cookingSteps.Add(Step(group.Transform, i));
+            group.cookingSteps.Add(Step(group.Transform, i, stations, database, pizzas.respawnPosition));
 
         var controller = group.SceneObject.AddComponent<CookingStepsController>();
         controller.pizzasManager = pizzas;
@@ -83,19 +86,31 @@ public sealed class PizzaCookingScene : ISceneRecipe
 
         var listeners = new SceneObject("StepListeners");
         listeners.AddComponent<CookingCameraController>().targetCamera = camera;
-        listeners.AddComponent<EnvironmentController>().stepsController = controller;
+        var tidier = listeners.AddComponent<EnvironmentController>();
+        tidier.stepsController = controller;
+        tidier.rollerController = stations.Roller;
+        tidier.cuttingController = stations.Cutting;
+        tidier.gravyBoatController = stations.Boat;
+        tidier.pizzasManager = pizzas;
         listeners.AddComponent<CookingSmallBannerManager>();
         listeners.AddComponent<CookingTutorialManager>();
 
-        CookingProgressBar.Build(camera);
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 
-    private static ACookingStepController Step(Transform parent, int index)
+    private static ACookingStepController Step(Transform parent, int index, DoughStations stations, PizzasDatabase database, Transform pizzaCenter)
     {
         var (cookStep, cameraPosition, announces) = Steps[index];
         var obj = new SceneObject(cookStep.ToString());
         obj.Transform.SetParent(parent, false);
+        if (stations.AddStep(obj, cookStep, database, pizzaCenter) is { } handsOn)
+        {
+            handsOn.cookStep = cookStep;
+            handsOn.cameraPosition = cameraPosition;
+            Hints(obj, handsOn);
+            return handsOn;
+        }
+
         var step = obj.AddComponent<StandInCookingStep>();
         step.cookStep = cookStep;
         step.cameraPosition = cameraPosition;
@@ -108,10 +123,15 @@ public sealed class PizzaCookingScene : ISceneRecipe
         holder.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         holder.SetActive(false);
 
+        Hints(obj, step);
+        return step;
+    }
+
+    private static void Hints(SceneObject obj, ACookingStepController step)
+    {
         var hints = obj.AddComponent<HelperItem>();
         hints.helperItem = step;
         hints.infinityTips = true;
         hints.doInsteadPlayer = false;
-        return step;
     }
 }

@@ -30,6 +30,8 @@ public static class GameContent
             Add(registry, new ShopScene(look));
         Add(registry, new PizzaCookingScene());
         Add(registry, new CookingTourScene());
+        foreach (var halt in DoughStepsShowcaseScene.Halts)
+            Add(registry, new DoughStepsShowcaseScene(halt));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());

@@ -2,18 +2,26 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Scripts.Cooking;
+using Game.Scripts.Cooking.Steps;
 using Game.Tests.Support;
+using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 using Morvek.Recipes;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza on the board, a tap at each workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced by hand, a tap at each later workstation, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
 
     private static Vector3 CameraAt => Camera.Main!.Transform.Position;
+
+    private static bool AtStation(int step)
+    {
+        var station = PizzaCookingScene.Steps[step].Camera;
+        return Vector2.Distance(new(CameraAt.X, CameraAt.Y), new(station.X, station.Y)) < 0.01f;
+    }
 
     private void OpenTheKitchen(int pizzaId)
     {
@@ -25,7 +33,7 @@ public sealed class CookingWalkTests : ShellTest
     }
 
     [Fact]
-    public void With_a_chosen_pizza_the_camera_visits_the_seven_workstations_in_turn_and_a_tap_at_each_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
@@ -34,11 +42,28 @@ public sealed class CookingWalkTests : ShellTest
 
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         Assert.Equal(PizzaCookingScene.Steps.Select(s => s.Step), steps.Select(s => s.CookStep));
-        for (var i = 0; i < steps.Count; i++)
+        var hands = new DoughHands(Host);
+
+        var roller = EngineObject.FindFirst<RollerController>()!;
+        Host.StepUntil(() => roller.isActive);
+        hands.RollOut(roller);
+        Assert.True(steps[0].isComplete);
+
+        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
+        Host.StepUntil(() => cutting.IsActive && AtStation(1));
+        hands.TapTheDots(cutting);
+        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
+
+        var boat = EngineObject.FindFirst<GravyBoatController>()!;
+        Host.StepUntil(() => boat.isActive && AtStation(2));
+        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
+        Assert.True(steps[2].isComplete);
+
+        for (var i = 3; i < steps.Count; i++)
         {
-            var station = PizzaCookingScene.Steps[i].Camera;
             var step = (StandInCookingStep)steps[i];
-            Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy && Vector2.Distance(new(CameraAt.X, CameraAt.Y), new(station.X, station.Y)) < 0.01f);
+            var station = i;
+            Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy && AtStation(station));
             Host.Tap(PizzaCookingScene.StepButtonPosition(i));
             Assert.True(step.isComplete);
         }
@@ -65,19 +90,19 @@ public sealed class CookingWalkTests : ShellTest
     }
 
     [Fact]
-    public void Left_alone_at_a_workstation_the_child_sees_a_finger_tap_its_button_and_the_tap_takes_the_finger_away()
+    public void At_the_rolling_pin_the_child_sees_a_finger_hold_the_pin_and_taking_the_pin_takes_the_finger_away()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
-        var step = (StandInCookingStep)EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps[0];
-        Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy);
-        Host.StepSeconds(5f);
-        Assert.False(PlayerHelperManager.IsFingerShown);
+        var roller = EngineObject.FindFirst<RollerController>()!;
+        Host.StepUntil(() => roller.isActive);
+        Assert.True(PlayerHelperManager.IsFingerShown);
 
-        Host.StepUntil(() => PlayerHelperManager.IsFingerShown, 60 * 3);
-        Host.Tap(PizzaCookingScene.StepButtonPosition(0));
+        var hands = new DoughHands(Host);
+        hands.Press(roller.Transform.Position);
+        hands.MoveTo(roller.DoughTransform!.Position, DoughHands.FramesPerPass);
 
-        Assert.True(step.isComplete);
         Assert.False(PlayerHelperManager.IsFingerShown);
+        hands.Release();
         Assert.Empty(Problems);
     }
 
@@ -87,12 +112,18 @@ public sealed class CookingWalkTests : ShellTest
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
         var card = SceneObject.Find("RecipeCard")!;
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
-        for (var i = 0; i < 3; i++)
-        {
-            var step = (StandInCookingStep)steps[i];
-            Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy);
-            step.doneButton!.OnClick.Invoke();
-        }
+        var hands = new DoughHands(Host);
+        var roller = EngineObject.FindFirst<RollerController>()!;
+        Host.StepUntil(() => roller.isActive);
+        hands.RollOut(roller);
+        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
+        Host.StepUntil(() => cutting.IsActive);
+        hands.TapTheDots(cutting);
+        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
+        var boat = EngineObject.FindFirst<GravyBoatController>()!;
+        Host.StepUntil(() => boat.isActive && AtStation(2));
+        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
+        Assert.True(SceneObject.Find("RecipeCard")!.ActiveSelf);
 
         Host.StepSeconds(1.7f);
 
