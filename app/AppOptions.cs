@@ -6,13 +6,15 @@ namespace WobboTown;
 internal sealed record AppOptions
 {
     public const string Usage =
-        "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME]\n" +
+        "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME] [--timings [TOURS]]\n" +
         "  --windowed         run in a window (the default)\n" +
         "  --fullscreen       run borderless over the whole screen (F11 switches at any time)\n" +
         "  --size WxH         window size, default 1280x720; the game takes its shape from 4:3 to 19.5:9\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as a PNG file when the game quits\n" +
-        "  --scene NAME       start in the named scene instead of the first one";
+        "  --scene NAME       start in the named scene instead of the first one\n" +
+        "  --timings [TOURS]  for the start-up benchmark: print when each scene is drawn and ready, go from the\n" +
+        "                     main menu to the map and back TOURS times (default 0), then quit";
 
     public bool Fullscreen { get; init; }
 
@@ -25,6 +27,9 @@ internal sealed record AppOptions
     public string? Screenshot { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>Null without --timings; else the number of menu-to-map tours to make.</summary>
+    public int? Timings { get; init; }
 
     public bool Help { get; init; }
 
@@ -65,6 +70,13 @@ internal sealed record AppOptions
                     if (string.IsNullOrWhiteSpace(scene))
                         return (null, "--scene needs a scene name");
                     options = options with { Scene = scene };
+                    break;
+                case "--timings":
+                    var tours = 0;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) &&
+                        (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out tours) || tours > 100))
+                        return (null, "--timings takes a number of tours from 0 to 100");
+                    options = options with { Timings = tours };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

@@ -22,6 +22,7 @@ System.Reflection.Assembly[] gameAssemblies =
     [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
 TypeRegistry.Assemblies = gameAssemblies;
 
+StartProbe.Tours = options.Timings;
 var registry = SceneList.Create();
 var first = options.Scene ?? SceneList.FirstScene(registry);
 if (first is not null && !registry.Contains(first))
