@@ -62,7 +62,7 @@ internal sealed class StartProbe : EngineSystem, IFadeCallbackReceiver
         if (scene == readyScene || !clear || SceneLoaderBase.IsLoadingLevel())
             return;
         readyScene = scene;
-        Print("ready " + scene + " longest-frame-ms " + longestFrame.ToString("F1", CultureInfo.InvariantCulture) + " rss-mib " + Mib("VmRSS") + " peak-rss-mib " + Mib("VmHWM"));
+        Print("ready " + scene + " longest-frame-ms " + longestFrame.ToString("F1", CultureInfo.InvariantCulture) + " rss-mib " + Mib("VmRSS") + " peak-rss-mib " + Mib("VmHWM") + " managed-mib " + (GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0).ToString("F0", CultureInfo.InvariantCulture));
         longestFrame = 0;
         Tour(scene);
     }

@@ -12,8 +12,10 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
-/// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. F11 toggles borderless fullscreen, closing
-/// the window quits, and an unfocused window runs at a lower frame rate.
+/// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
+/// that would draw what the last one drew is not drawn, and the window keeps the picture it has, shown again now
+/// and then in case the desktop lost it. F11 toggles borderless fullscreen, closing the window quits, and an
+/// unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
 {
@@ -24,7 +26,10 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly DesktopOptions options;
     private readonly string? firstScene;
     private readonly Assembly[] hookAssemblies;
+    private const int StillFramesBetweenPresents = 30;
+
     private readonly DesktopInput input = new();
+    private readonly FrameMemory lastFrame = new();
     private FrameRenderer? renderer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
@@ -32,6 +37,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private bool resizing;
     private bool exiting;
     private int frames;
+    private bool unchanged;
+    private int stillFrames;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
     {
@@ -69,9 +76,15 @@ internal sealed class DesktopGame : Game, IHostBackend
         {
             view?.Dispose();
             view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
+            lastFrame.Forget();
         }
 
-        renderer.Draw(RenderSystem.Frame, view);
+        var frame = RenderSystem.Frame;
+        unchanged = lastFrame.Matches(frame, view.Width, view.Height);
+        if (unchanged)
+            return;
+        renderer.Draw(frame, view);
+        lastFrame.Remember(frame, view.Width, view.Height);
     }
 
     void IHostBackend.Shutdown()
@@ -117,6 +130,9 @@ internal sealed class DesktopGame : Game, IHostBackend
         input.Update(Mouse.GetState(Window), Keyboard.GetState(), PixelScale());
         Loop.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
+        stillFrames = unchanged ? stillFrames + 1 : 0;
+        if (stillFrames % StillFramesBetweenPresents != 0)
+            SuppressDraw();
         if (Loop.QuitRequested || frames >= options.Frames)
             Loop.Quit();
     }
@@ -143,6 +159,7 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     private void SetFocused(bool focused)
     {
+        lastFrame.Forget();
         TargetElapsedTime = focused ? FocusedFrame : UnfocusedFrame;
         if (!Loop.HasQuit)
             Loop.SetFocused(focused);
@@ -222,6 +239,7 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     private void PlaceView()
     {
+        lastFrame.Forget();
         var pp = GraphicsDevice.PresentationParameters;
         GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));
     }

@@ -1,13 +1,17 @@
 using Engine.Core;
 using Engine.Host;
+using Engine.Storage;
 
 namespace Engine.Tests.Support;
 
-/// <summary>A fresh headless world per test, with the log captured.</summary>
+/// <summary>A fresh headless world per test, with the log captured and the writable folders (the art cache among them) in a temporary root.</summary>
 public abstract class EngineTest : IDisposable
 {
+    private readonly string folders = Path.Combine(Path.GetTempPath(), "engine-test-" + Guid.NewGuid().ToString("N"));
+
     protected EngineTest()
     {
+        AppFolders.UseRoot(folders);
         Log.WriteToConsole = false;
         Host = new HeadlessHost();
         Log.EntryLogged += Logged.Add;
@@ -23,6 +27,8 @@ public abstract class EngineTest : IDisposable
     {
         Log.EntryLogged -= Logged.Add;
         Host.Dispose();
+        if (Directory.Exists(folders))
+            Directory.Delete(folders, true);
         GC.SuppressFinalize(this);
     }
 }
