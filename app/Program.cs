@@ -1,6 +1,6 @@
 using Engine.Desktop;
-using Engine.Platform;
-using Vorn;
+using Engine.Scenes;
+using Morvek.Recipes;
 using WobboTown;
 
 var (options, error) = AppOptions.Parse(args);
@@ -17,14 +17,10 @@ if (options.Help)
     return 0;
 }
 
-// Start-up hooks, scene offers and developer-menu extensions are looked for in these alone.
-System.Reflection.Assembly[] gameAssemblies =
-    [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(ProjectInformation).Assembly, typeof(Program).Assembly];
-TypeRegistry.Assemblies = gameAssemblies;
-
 StartProbe.Tours = options.Timings;
-var registry = SceneList.Create();
-var first = options.Scene ?? SceneList.FirstScene(registry);
+var registry = new SceneRegistry();
+var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
+var first = options.Scene ?? GameContent.FirstScene(registry);
 if (first is not null && !registry.Contains(first))
 {
     Console.Error.WriteLine("WobboTown: there is no scene named '" + first + "'. Scenes: " + string.Join(", ", registry.All.Select(s => s.Name)));

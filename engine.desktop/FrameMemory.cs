@@ -30,11 +30,11 @@ internal sealed class FrameMemory
     public bool Matches(RenderFrame frame, int viewWidth, int viewHeight)
     {
         var geometry = frame.Geometry;
-        if (!remembered || viewWidth != width || viewHeight != height || geometry.VertexCount != vertexCount ||
-            geometry.IndexCount != indexCount || geometry.ItemCount != itemCount || frame.ListCount + 1 != listCount)
+        var sameSizes = viewWidth == width && viewHeight == height && geometry.VertexCount == vertexCount && geometry.IndexCount == indexCount;
+        if (!remembered || !sameSizes || geometry.ItemCount != itemCount || frame.ListCount + 1 != listCount)
             return false;
-        if (!MemoryMarshal.AsBytes(geometry.Vertices).SequenceEqual(MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount))) ||
-            !geometry.Indices.SequenceEqual(indices.AsSpan(0, indexCount)))
+        var sameVertices = MemoryMarshal.AsBytes(geometry.Vertices).SequenceEqual(MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)));
+        if (!sameVertices || !geometry.Indices.SequenceEqual(indices.AsSpan(0, indexCount)))
             return false;
         var drawn = geometry.Items;
         for (var i = 0; i < drawn.Length; i++)

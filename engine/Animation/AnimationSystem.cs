@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Time;
 
 namespace Engine.Animation;
@@ -8,7 +7,7 @@ namespace Engine.Animation;
 internal sealed class AnimationSystem : EngineSystem
 {
     private static readonly AnimationSystem Instance = new();
-    private static readonly RegistryList<SpriteAnimator> Animators = new();
+    private static readonly SlotList<SpriteAnimator> Animators = new(SlotKey.Registry, 256);
 
     static AnimationSystem() => WorldState.Resetting += Animators.Clear;
 

@@ -11,23 +11,11 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class PathFollower : Component
 {
-    private CurvedPath? path;
-    private float speed;
     private float distance;
-    private PathEndMode endMode;
-    private bool alignToPath;
 
-    public CurvedPath? Path
-    {
-        get => path;
-        set => path = value;
-    }
+    public CurvedPath? Path { get; set; }
 
-    public float Speed
-    {
-        get => speed;
-        set => speed = value;
-    }
+    public float Speed { get; set; }
 
     /// <summary>How far along the path the object is, in world units; setting it places the object there.</summary>
     public float Distance
@@ -40,55 +28,47 @@ public sealed class PathFollower : Component
         }
     }
 
-    public PathEndMode EndMode
-    {
-        get => endMode;
-        set => endMode = value;
-    }
+    public PathEndMode EndMode { get; set; }
 
-    public bool AlignToPath
-    {
-        get => alignToPath;
-        set => alignToPath = value;
-    }
+    public bool AlignToPath { get; set; }
 
     /// <summary>True while a stopping follower sits at an end it is driven into.</summary>
     public bool IsAtEnd
     {
         get
         {
-            if (!EngineObject.IsAlive(path) || endMode == PathEndMode.Loop)
+            if (!EngineObject.IsAlive(Path) || EndMode == PathEndMode.Loop)
                 return false;
-            return (speed >= 0f && distance >= path!.Length) || (speed < 0f && distance <= 0f);
+            return (Speed >= 0f && distance >= Path!.Length) || (Speed < 0f && distance <= 0f);
         }
     }
 
     protected internal override void OnUpdate()
     {
-        if (!EngineObject.IsAlive(path) || speed == 0f)
+        if (!EngineObject.IsAlive(Path) || Speed == 0f)
             return;
-        distance += speed * GameTime.Delta;
+        distance += Speed * GameTime.Delta;
         Place();
     }
 
     private void Place()
     {
-        if (!EngineObject.IsAlive(path))
+        if (!EngineObject.IsAlive(Path))
             return;
-        var length = path!.Length;
-        if (endMode == PathEndMode.Loop && length > 0f)
+        var length = Path!.Length;
+        if (EndMode == PathEndMode.Loop && length > 0f)
             distance = MathX.Repeat(distance, length);
         else
             distance = Math.Clamp(distance, 0f, length);
 
-        var point = path.PointAt(distance);
-        if (!alignToPath)
+        var point = Path.PointAt(distance);
+        if (!AlignToPath)
         {
             Transform.Position = point;
             return;
         }
 
-        var direction = path.DirectionAt(distance);
+        var direction = Path.DirectionAt(distance);
         var angle = MathF.Atan2(direction.Y, direction.X) * MathX.Rad2Deg;
         Transform.Position = point;
         Transform.EulerAngles = new Vector3(0f, 0f, angle);

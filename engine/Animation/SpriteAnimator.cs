@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering;
 
 namespace Engine.Animation;
 
@@ -10,14 +9,9 @@ namespace Engine.Animation;
 /// addressed by name or by id (<see cref="AnimationIds.Of"/>). When its object is deactivated it starts
 /// again from the default states and parameter values the next time it is enabled.
 /// </summary>
-public sealed class SpriteAnimator : Component, IRegistered
+public sealed class SpriteAnimator : Component
 {
     private AnimationController? controller;
-    private float speed = 1f;
-    private AnimationTimeMode timeMode;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     [NonSerialized]
     private PreparedController? prepared;
@@ -53,28 +47,14 @@ public sealed class SpriteAnimator : Component, IRegistered
     }
 
     /// <summary>Multiplies the speed of every state; 0 holds the pose.</summary>
-    public float Speed
-    {
-        get => speed;
-        set => speed = value;
-    }
+    public float Speed { get; set; } = 1f;
 
-    public AnimationTimeMode TimeMode
-    {
-        get => timeMode;
-        set => timeMode = value;
-    }
+    public AnimationTimeMode TimeMode { get; set; }
 
     /// <summary>The controller's clips, each with its name and length; empty without a controller.</summary>
     public IReadOnlyList<AnimationClip> Clips => EngineObject.IsAlive(controller) ? controller!.Clips : [];
 
     public int LayerCount => EnsureRuntime() ? layers.Length : 0;
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
-    }
 
     /// <summary>Jumps a layer to a state at a normalised time (0 the start, 1 the end of one play).</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f) => Play(AnimationIds.Of(stateName), layer, normalizedTime, stateName);
@@ -190,7 +170,7 @@ public sealed class SpriteAnimator : Component, IRegistered
     {
         if (!EnsureRuntime())
             return;
-        var delta = (timeMode == AnimationTimeMode.Unscaled ? unscaledDelta : scaledDelta) * speed;
+        var delta = (TimeMode == AnimationTimeMode.Unscaled ? unscaledDelta : scaledDelta) * Speed;
         var current = layers;
         for (var i = 0; i < current.Length; i++)
         {

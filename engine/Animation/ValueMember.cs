@@ -36,11 +36,17 @@ internal sealed class ValueMember<T> : MemberAccessor
     {
         var v = get(target);
         if (typeof(T) == typeof(float))
+        {
             values[0] = Unsafe.As<T, float>(ref v);
+        }
         else if (typeof(T) == typeof(int))
+        {
             values[0] = Unsafe.As<T, int>(ref v);
+        }
         else if (typeof(T) == typeof(bool))
+        {
             values[0] = Unsafe.As<T, bool>(ref v) ? 1f : 0f;
+        }
         else if (typeof(T) == typeof(Vector2))
         {
             var vector = Unsafe.As<T, Vector2>(ref v);

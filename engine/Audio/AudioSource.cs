@@ -10,13 +10,7 @@ namespace Engine.Audio;
 public sealed class AudioSource : Component
 {
     private AudioClip? clip;
-    private float volume = 1f;
     private float pitch = 1f;
-    private bool loop;
-    private bool mute;
-    private bool playOnAwake = true;
-    private bool ignoreListenerPause;
-    private MixerGroup? outputGroup;
 
     [NonSerialized] private double position;
     [NonSerialized] private bool playing;
@@ -40,11 +34,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>0..1.</summary>
-    public float Volume
-    {
-        get => volume;
-        set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-    }
+    public float Volume { get; set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); } = 1f;
 
     /// <summary>Playback speed: 1 is normal, 2 plays twice as fast an octave higher, 0 holds the sound.</summary>
     public float Pitch
@@ -53,39 +43,19 @@ public sealed class AudioSource : Component
         set => pitch = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
     }
 
-    public bool Loop
-    {
-        get => loop;
-        set => loop = value;
-    }
+    public bool Loop { get; set; }
 
     /// <summary>Silent, while time goes on.</summary>
-    public bool Mute
-    {
-        get => mute;
-        set => mute = value;
-    }
+    public bool Mute { get; set; }
 
     /// <summary>Plays the clip whenever the source becomes enabled.</summary>
-    public bool PlayOnAwake
-    {
-        get => playOnAwake;
-        set => playOnAwake = value;
-    }
+    public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Goes on playing while the listener is paused.</summary>
-    public bool IgnoreListenerPause
-    {
-        get => ignoreListenerPause;
-        set => ignoreListenerPause = value;
-    }
+    public bool IgnoreListenerPause { get; set; }
 
     /// <summary>The mixer group whose volume applies, or none.</summary>
-    public MixerGroup? OutputGroup
-    {
-        get => outputGroup;
-        set => outputGroup = value;
-    }
+    public MixerGroup? OutputGroup { get; set; }
 
     /// <summary>Started and neither stopped, paused nor at its end. A listener pause does not change it.</summary>
     public bool IsPlaying => playing && !paused;
@@ -159,7 +129,7 @@ public sealed class AudioSource : Component
     /// <summary>Moves the position on by a frame of real time.</summary>
     internal void Advance(float realDelta, bool listenerPaused)
     {
-        if (!playing || paused || (listenerPaused && !ignoreListenerPause))
+        if (!playing || paused || (listenerPaused && !IgnoreListenerPause))
             return;
         if (!HasClip || clip!.Samples == 0)
         {
@@ -170,7 +140,7 @@ public sealed class AudioSource : Component
         position += realDelta * (double)pitch * clip.Frequency;
         if (position < clip.Samples)
             return;
-        if (loop)
+        if (Loop)
             position %= clip.Samples;
         else
             EndOfClip();
@@ -183,12 +153,12 @@ public sealed class AudioSource : Component
         v.Name = Name;
         v.Clip = HasClip ? clip : null;
         v.State = !playing ? VoiceState.Stopped
-            : paused || (listenerPaused && !ignoreListenerPause) ? VoiceState.Paused
+            : paused || (listenerPaused && !IgnoreListenerPause) ? VoiceState.Paused
             : VoiceState.Playing;
-        var groupVolume = outputGroup?.Volume ?? 1f;
-        v.Volume = mute ? 0f : volume * groupVolume * AudioListener.Volume;
+        var groupVolume = OutputGroup?.Volume ?? 1f;
+        v.Volume = Mute ? 0f : Volume * groupVolume * AudioListener.Volume;
         v.Pitch = pitch;
-        v.Loop = loop;
+        v.Loop = Loop;
         v.Position = (long)position;
         v.Cue = cue;
         v.StartPosition = cueStart;
@@ -197,7 +167,7 @@ public sealed class AudioSource : Component
     protected internal override void OnEnable()
     {
         AudioSystem.Register(this);
-        if (playOnAwake && HasClip)
+        if (PlayOnAwake && HasClip)
             Play();
     }
 

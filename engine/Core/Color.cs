@@ -23,7 +23,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         var hex = text.StartsWith('#') ? text[1..] : text;
         if ((hex.Length != 6 && hex.Length != 8) ||
             !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
+        {
             return false;
+        }
+
         if (hex.Length == 6)
             value = (value << 8) | 0xFF;
         color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);

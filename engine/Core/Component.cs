@@ -14,7 +14,7 @@ namespace Engine.Core;
 /// </summary>
 public abstract class Component : EngineObject
 {
-    internal readonly int[] slots = [-1, -1, -1];
+    internal readonly int[] slots = [-1, -1, -1, -1];
     internal SceneObject? owner;
     internal bool created;
     internal bool live;

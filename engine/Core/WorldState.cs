@@ -8,9 +8,9 @@ namespace Engine.Core;
 /// </summary>
 public static class WorldState
 {
-    internal static readonly ComponentList UpdateList = new(0);
-    internal static readonly ComponentList LateUpdateList = new(1);
-    internal static readonly ComponentList FixedStepList = new(2);
+    internal static readonly SlotList<Component> UpdateList = new(SlotKey.Update, 64);
+    internal static readonly SlotList<Component> LateUpdateList = new(SlotKey.LateUpdate, 64);
+    internal static readonly SlotList<Component> FixedStepList = new(SlotKey.FixedStep, 64);
     internal static readonly List<Component> PendingStart = new(64);
     internal static readonly List<Scene> LoadedScenes = new();
 

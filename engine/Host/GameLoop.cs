@@ -151,7 +151,7 @@ public sealed class GameLoop : IDisposable
         pending.RemoveRange(kept, pending.Count - kept);
     }
 
-    private static void CallAll(ComponentList list, Action<Component> call)
+    private static void CallAll(SlotList<Component> list, Action<Component> call)
     {
         list.Compact();
         var count = list.Count;

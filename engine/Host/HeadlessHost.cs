@@ -6,9 +6,10 @@ namespace Engine.Host;
 
 /// <summary>
 /// Runs the game without a window: a fresh world, a manual clock that advances a fixed delta per frame,
-/// and nothing drawn. Tests build scenes, step frames and check what happened.
+/// and nothing drawn. Tests build scenes, step frames and check what happened; the steps a player takes are in
+/// HeadlessHost.Steps.cs.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     public HeadlessHost(SceneRegistry? registry = null, float frameDelta = 1f / 60f)
     {

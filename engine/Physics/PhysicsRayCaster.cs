@@ -15,17 +15,11 @@ namespace Engine.Physics;
 [RequiresComponent(typeof(Camera))]
 public sealed class PhysicsRayCaster : PointerRayCaster
 {
-    private LayerMask eventMask = LayerMask.Everything;
-
     [NonSerialized]
     private readonly List<Collider> found = new(16);
 
     /// <summary>The object layers this caster may hit.</summary>
-    public LayerMask EventMask
-    {
-        get => eventMask;
-        set => eventMask = value;
-    }
+    public LayerMask EventMask { get; set; } = LayerMask.Everything;
 
     public override bool FindsWorldObjects => true;
 
@@ -36,7 +30,7 @@ public sealed class PhysicsRayCaster : PointerRayCaster
         if (camera is null || !camera.IsActiveAndEnabled || system is null || !PointerCameras.OnScreen(camera, screenPoint))
             return;
         var point = PointerCameras.ToWorld(camera, screenPoint);
-        var mask = eventMask.Value & camera.CullingMask.Value & PhysicsWorld.DefaultQueryMask.Value;
+        var mask = EventMask.Value & camera.CullingMask.Value & PhysicsWorld.DefaultQueryMask.Value;
         system.OverlapPointAll(point, mask, found);
         var view = PickView.Of(camera);
         var first = results.Count;

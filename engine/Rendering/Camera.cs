@@ -11,14 +11,11 @@ namespace Engine.Rendering;
 /// Screen points are in pixels from the lower-left corner; their z is the distance along the camera's axis.
 /// A camera-mode canvas stands in front of it and draws in its list.
 /// </summary>
-public sealed class Camera : Component, IRegistered, ICanvasCamera
+public sealed class Camera : Component, ICanvasCamera
 {
     public const string MainCameraTag = "MainCamera";
 
     private float aspectOverride;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     public float OrthographicSize { get; set; } = 5f;
 
@@ -72,12 +69,6 @@ public sealed class Camera : Component, IRegistered, ICanvasCamera
             if (all[i] is { } camera)
                 results.Add(camera);
         }
-    }
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
     }
 
     Quaternion ICanvasCamera.WorldRotation => Transform.WorldRotation;

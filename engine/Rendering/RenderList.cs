@@ -114,7 +114,7 @@ public sealed class RenderList
         ranges[rangeCount++] = (firstItem, count);
     }
 
-    internal void Sort(RenderGeometry geometry, RegistryList<Renderer> all)
+    internal void Sort(RenderGeometry geometry, SlotList<Renderer> all)
     {
         var count = 0;
         for (var i = 0; i < rendererCount; i++)

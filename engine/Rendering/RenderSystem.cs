@@ -11,8 +11,8 @@ namespace Engine.Rendering;
 public sealed class RenderSystem : EngineSystem
 {
     private static readonly RenderSystem Instance = new();
-    private static readonly RegistryList<Renderer> Renderers = new();
-    private static readonly RegistryList<Camera> CameraList = new();
+    private static readonly SlotList<Renderer> Renderers = new(SlotKey.Registry, 256);
+    private static readonly SlotList<Camera> CameraList = new(SlotKey.Registry, 256);
     private static readonly List<Renderer> Changed = new(64);
     private static readonly List<IFrameSource> Sources = new(2);
     private static Camera[] ordered = new Camera[8];
@@ -33,7 +33,7 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>The last frame built.</summary>
     public static RenderFrame Frame { get; } = new();
 
-    internal static RegistryList<Camera> Cameras => CameraList;
+    internal static SlotList<Camera> Cameras => CameraList;
 
     public override void LateUpdate() => Build();
 

@@ -8,14 +8,9 @@ namespace Engine.Rendering;
 /// some camera sees it. Once a frame, when a camera sees it, the engine asks it to <see cref="Emit"/> its
 /// triangles. Subclasses that override <see cref="OnEnable"/> or <see cref="OnDisable"/> call the base.
 /// </summary>
-public abstract class Renderer : Component, IRegistered
+public abstract class Renderer : Component
 {
     private int sortingLayerId;
-    private int sortingOrder;
-    private MaskInteraction maskInteraction;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     [NonSerialized]
     private bool visible;
@@ -39,30 +34,16 @@ public abstract class Renderer : Component, IRegistered
         set => sortingLayerId = SortingLayers.ResolveName(value, this);
     }
 
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
     /// <summary>Whether sprite masks cut it, and which way.</summary>
-    public MaskInteraction MaskInteraction
-    {
-        get => maskInteraction;
-        set => maskInteraction = value;
-    }
+    public MaskInteraction MaskInteraction { get; set; }
 
     /// <summary>The world box around what the renderer draws.</summary>
     public abstract Bounds Bounds { get; }
 
     /// <summary>True while some camera saw it in the last frame built.</summary>
     public bool IsVisible => visible;
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
-    }
 
     /// <summary>False while there is nothing to draw (no sprite, no text); such a renderer is never visible.</summary>
     protected internal virtual bool HasContent => true;

@@ -8,18 +8,14 @@ namespace Engine.Rendering;
 /// group they sort among themselves as usual. A group inside a group sorts as one unit within it; groups
 /// nested deeper than two count as part of the second.
 /// </summary>
-public sealed class SortingGroup : Component, IRegistered
+public sealed class SortingGroup : Component
 {
     internal const int MaxLevels = 2;
 
-    private static readonly RegistryList<SortingGroup> Groups = new();
+    private static readonly SlotList<SortingGroup> Groups = new(SlotKey.Registry, 256);
     private static readonly SortingGroup[] Chain = new SortingGroup[16];
 
     private int sortingLayerId;
-    private int sortingOrder;
-
-    [NonSerialized]
-    private int registrySlot = -1;
 
     static SortingGroup() => WorldState.Resetting += Groups.Clear;
 
@@ -36,17 +32,7 @@ public sealed class SortingGroup : Component, IRegistered
         set => sortingLayerId = SortingLayers.ResolveName(value, this);
     }
 
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
-
-    int IRegistered.RegistrySlot
-    {
-        get => registrySlot;
-        set => registrySlot = value;
-    }
+    public int SortingOrder { get; set; }
 
     /// <summary>True while any group is enabled; without one the frame skips looking for them.</summary>
     internal static bool AnyEnabled
@@ -59,7 +45,7 @@ public sealed class SortingGroup : Component, IRegistered
     }
 
     /// <summary>A number unique among the enabled groups this frame, above zero.</summary>
-    internal int Serial => registrySlot + 1;
+    internal int Serial => slots[(int)SlotKey.Registry] + 1;
 
     /// <summary>Fills <paramref name="into"/> with the enabled groups over a renderer, outermost first; answers how many (at most <see cref="MaxLevels"/>).</summary>
     internal static int Over(Renderer renderer, SortingGroup?[] into)

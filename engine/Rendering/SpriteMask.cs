@@ -11,13 +11,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteMask : Renderer
 {
-    private Sprite? sprite;
-    private float alphaCutoff = 0.2f;
-    private bool isCustomRange;
     private int frontSortingLayerId;
-    private int frontSortingOrder;
     private int backSortingLayerId;
-    private int backSortingOrder;
 
     [NonSerialized]
     private readonly RenderVertex[] quad = new RenderVertex[4];
@@ -31,23 +26,11 @@ public sealed class SpriteMask : Renderer
     [NonSerialized]
     private Bounds bounds;
 
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
+    public Sprite? Sprite { get; set; }
 
-    public float AlphaCutoff
-    {
-        get => alphaCutoff;
-        set => alphaCutoff = Math.Clamp(value, 0f, 1f);
-    }
+    public float AlphaCutoff { get; set => field = Math.Clamp(value, 0f, 1f); } = 0.2f;
 
-    public bool IsCustomRange
-    {
-        get => isCustomRange;
-        set => isCustomRange = value;
-    }
+    public bool IsCustomRange { get; set; }
 
     public int FrontSortingLayerId
     {
@@ -63,11 +46,7 @@ public sealed class SpriteMask : Renderer
     }
 
     /// <summary>The last order (on the front layer) that the mask still cuts.</summary>
-    public int FrontSortingOrder
-    {
-        get => frontSortingOrder;
-        set => frontSortingOrder = value;
-    }
+    public int FrontSortingOrder { get; set; }
 
     public int BackSortingLayerId
     {
@@ -82,11 +61,7 @@ public sealed class SpriteMask : Renderer
     }
 
     /// <summary>The order (on the back layer) after which the mask starts to cut.</summary>
-    public int BackSortingOrder
-    {
-        get => backSortingOrder;
-        set => backSortingOrder = value;
-    }
+    public int BackSortingOrder { get; set; }
 
     public override Bounds Bounds
     {
@@ -99,22 +74,22 @@ public sealed class SpriteMask : Renderer
         }
     }
 
-    protected internal override bool HasContent => EngineObject.IsAlive(sprite) && EngineObject.IsAlive(sprite!.Texture);
+    protected internal override bool HasContent => EngineObject.IsAlive(Sprite) && EngineObject.IsAlive(Sprite!.Texture);
 
     protected internal override void Emit(RenderGeometry geometry)
     {
         Refresh();
-        geometry.AddQuads(sprite!.Texture, quad);
+        geometry.AddQuads(Sprite!.Texture, quad);
     }
 
     private void Refresh()
     {
         var version = Transform.Version;
-        if (ReferenceEquals(builtSprite, sprite) && builtTransform == version)
+        if (ReferenceEquals(builtSprite, Sprite) && builtTransform == version)
             return;
-        builtSprite = sprite;
+        builtSprite = Sprite;
         builtTransform = version;
-        var s = sprite!;
+        var s = Sprite!;
         var size = s.Rect.Size / s.PixelsPerUnit;
         var lower = -s.Pivot / s.PixelsPerUnit;
         var upper = lower + size;

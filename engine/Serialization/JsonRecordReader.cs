@@ -135,7 +135,7 @@ internal static class JsonRecordReader
             throw Mismatch(path, "an array", json);
         var element = RecordLists.ElementType(type);
         var count = json.GetArrayLength();
-        IList list = type.IsArray ? Array.CreateInstance(element, count) : (IList)Activator.CreateInstance(type, count)!;
+        var list = type.IsArray ? Array.CreateInstance(element, count) : (IList)Activator.CreateInstance(type, count)!;
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {

@@ -18,7 +18,6 @@ public sealed class AnimationState
     private readonly PoseBase pose = new();
     private Track[] tracks = [];
     private MixSettings mixes;
-    private float timeScale = 1f;
     private bool dispatching;
 
     public AnimationState(SkeletonData data)
@@ -44,11 +43,7 @@ public sealed class AnimationState
     }
 
     /// <summary>Speed of every track; 0 holds them all still.</summary>
-    public float TimeScale
-    {
-        get => timeScale;
-        set => timeScale = value < 0f ? 0f : value;
-    }
+    public float TimeScale { get; set => field = value < 0f ? 0f : value; } = 1f;
 
     /// <summary>The entry playing on the track, or null when the track is empty.</summary>
     public TrackEntry? GetCurrent(int trackIndex) =>
@@ -135,7 +130,7 @@ public sealed class AnimationState
     /// <summary>Moves every track on by the seconds given (times the state's time scale), then runs the callbacks that fell due.</summary>
     public void Update(float delta)
     {
-        delta = delta > 0f ? delta * timeScale : 0f;
+        delta = delta > 0f ? delta * TimeScale : 0f;
         foreach (var track in tracks)
             UpdateTrack(track, delta);
         Dispatch();

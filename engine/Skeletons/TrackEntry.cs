@@ -6,10 +6,7 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class TrackEntry
 {
-    private float timeScale = 1f;
-    private float alpha = 1f;
     private float trackTime;
-    private float mixDuration;
     internal TrackEntry? mixingFrom;
     internal float mixTime;
     internal float waitLeft;
@@ -42,18 +39,10 @@ public sealed class TrackEntry
     public bool IsEmpty => ReferenceEquals(Animation, Animation.Empty);
 
     /// <summary>Speed of this entry's playback; 0 holds it still.</summary>
-    public float TimeScale
-    {
-        get => timeScale;
-        set => timeScale = value < 0f ? 0f : value;
-    }
+    public float TimeScale { get; set => field = value < 0f ? 0f : value; } = 1f;
 
     /// <summary>How strongly the entry moves the pose from what the tracks below give (0..1).</summary>
-    public float Alpha
-    {
-        get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
-    }
+    public float Alpha { get; set => field = Math.Clamp(value, 0f, 1f); } = 1f;
 
     /// <summary>Seconds the entry has played, scaled by its time scale. Setting it jumps there without firing the events between.</summary>
     public float TrackTime
@@ -76,11 +65,7 @@ public sealed class TrackEntry
     public float Delay { get; internal set; }
 
     /// <summary>Seconds this entry takes to crossfade from the one it replaced. Also settable after the entry started.</summary>
-    public float MixDuration
-    {
-        get => mixDuration;
-        set => mixDuration = value < 0f ? 0f : value;
-    }
+    public float MixDuration { get; set => field = value < 0f ? 0f : value; }
 
     /// <summary>Seconds since this entry began replacing the previous one.</summary>
     public float MixTime => mixTime;
@@ -116,7 +101,7 @@ public sealed class TrackEntry
     {
         var duration = Animation.Duration;
         var from = MathF.Max(0f, StartOffset + trackTime);
-        trackTime += delta * timeScale;
+        trackTime += delta * TimeScale;
         mixTime += delta;
         var to = MathF.Max(0f, StartOffset + trackTime);
         var includeFrom = fresh;
@@ -156,7 +141,7 @@ public sealed class TrackEntry
     /// <summary>Time passes for an entry that is fading out: no events, no completion.</summary>
     internal void AdvanceFading(float delta)
     {
-        trackTime += delta * timeScale;
+        trackTime += delta * TimeScale;
         mixTime += delta;
     }
 
@@ -167,8 +152,8 @@ public sealed class TrackEntry
         overdue = 0f;
         if (trackTime < threshold)
             return false;
-        if (timeScale > 0f)
-            overdue = (trackTime - threshold) / timeScale;
+        if (TimeScale > 0f)
+            overdue = (trackTime - threshold) / TimeScale;
         return true;
     }
 

@@ -6,7 +6,6 @@ namespace Engine.Time;
 /// </summary>
 public static class GameTime
 {
-    private static float scale = 1f;
     private static float delta;
     private static float time;
     private static bool inFixedStep;
@@ -21,11 +20,7 @@ public static class GameTime
     public static float UnscaledDelta { get; private set; }
 
     /// <summary>0 freezes scaled time and fixed steps; real time goes on.</summary>
-    public static float Scale
-    {
-        get => scale;
-        set => scale = value < 0f ? 0f : value;
-    }
+    public static float Scale { get; set => field = value < 0f ? 0f : value; } = 1f;
 
     public static float FixedDelta { get; set; } = 0.02f;
 
@@ -55,7 +50,7 @@ public static class GameTime
         FrameCount++;
         UnscaledDelta = realDelta;
         RealTime += realDelta;
-        delta = MathF.Min(realDelta, MaximumDelta) * scale;
+        delta = MathF.Min(realDelta, MaximumDelta) * Scale;
         time += delta;
         FixedAccumulator += delta;
     }
@@ -63,7 +58,7 @@ public static class GameTime
     /// <summary>Takes one fixed step from the accumulator when one is due.</summary>
     internal static bool TryBeginFixedStep()
     {
-        if (FixedDelta <= 0f || FixedAccumulator < FixedDelta || scale == 0f)
+        if (FixedDelta <= 0f || FixedAccumulator < FixedDelta || Scale == 0f)
             return false;
         FixedAccumulator -= FixedDelta;
         FixedTime += FixedDelta;
@@ -77,7 +72,7 @@ public static class GameTime
 
     internal static void Reset()
     {
-        scale = 1f;
+        Scale = 1f;
         delta = 0f;
         time = 0f;
         inFixedStep = false;

@@ -17,10 +17,7 @@ public sealed class Canvas : Component
 
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     private int sortingOrder;
-    private bool overrideSorting;
     private int sortingLayerId;
-    private float planeDistance = 100f;
-    private ICanvasCamera? worldCamera;
 
     [NonSerialized]
     internal readonly List<Graphic> graphics = new(16);
@@ -45,21 +42,17 @@ public sealed class Canvas : Component
     /// <summary>Order among canvases; higher draws on top and is hit first.</summary>
     public int SortingOrder
     {
-        get => overrideSorting || IsRootCanvas ? sortingOrder : parentCanvas!.SortingOrder;
+        get => OverrideSorting || IsRootCanvas ? sortingOrder : parentCanvas!.SortingOrder;
         set => sortingOrder = value;
     }
 
     /// <summary>A nested canvas with this set sorts by its own order instead of drawing inside its parent.</summary>
-    public bool OverrideSorting
-    {
-        get => overrideSorting;
-        set => overrideSorting = value;
-    }
+    public bool OverrideSorting { get; set; }
 
     /// <summary>The sorting layer a camera canvas sorts in among the world's renderers; a nested canvas takes its parent's unless it overrides the sorting.</summary>
     public int SortingLayerId
     {
-        get => overrideSorting || IsRootCanvas ? sortingLayerId : parentCanvas!.SortingLayerId;
+        get => OverrideSorting || IsRootCanvas ? sortingLayerId : parentCanvas!.SortingLayerId;
         set => sortingLayerId = value;
     }
 
@@ -71,18 +64,10 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The camera of a camera-mode canvas; without one (or with a destroyed one) the canvas acts as an overlay.</summary>
-    public ICanvasCamera? WorldCamera
-    {
-        get => worldCamera;
-        set => worldCamera = value;
-    }
+    public ICanvasCamera? WorldCamera { get; set; }
 
     /// <summary>Distance in front of the camera at which a camera-mode canvas stands.</summary>
-    public float PlaneDistance
-    {
-        get => planeDistance;
-        set => planeDistance = value;
-    }
+    public float PlaneDistance { get; set; } = 100f;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -104,10 +89,10 @@ public sealed class Canvas : Component
 
     /// <summary>The camera a root canvas stands in front of: its live world camera in camera mode, else none.</summary>
     internal ICanvasCamera? ActiveCamera =>
-        renderMode == CanvasRenderMode.ScreenCamera && worldCamera is not null && (worldCamera is not EngineObject o || EngineObject.IsAlive(o)) ? worldCamera : null;
+        renderMode == CanvasRenderMode.ScreenCamera && WorldCamera is not null && (WorldCamera is not EngineObject o || EngineObject.IsAlive(o)) ? WorldCamera : null;
 
     /// <summary>Draws as its own layer: a root canvas or one that overrides the sorting.</summary>
-    public bool IsSortingCanvas => IsRootCanvas || overrideSorting;
+    public bool IsSortingCanvas => IsRootCanvas || OverrideSorting;
 
     /// <summary>What this canvas draws this frame, in order; filled after the late updates.</summary>
     public IReadOnlyList<UIDrawItem> DrawItems => drawItems;
@@ -161,8 +146,8 @@ public sealed class Canvas : Component
         }
         else
         {
-            centre = camera.ScreenToWorldPoint(new Vector3(screen / 2f, planeDistance));
-            var step = camera.ScreenToWorldPoint(new Vector3(screen.X / 2f + 1f, screen.Y / 2f, planeDistance));
+            centre = camera.ScreenToWorldPoint(new Vector3(screen / 2f, PlaneDistance));
+            var step = camera.ScreenToWorldPoint(new Vector3(screen.X / 2f + 1f, screen.Y / 2f, PlaneDistance));
             rotation = camera.WorldRotation;
             unit = Vector3.Distance(centre, step) * scaleFactor;
         }

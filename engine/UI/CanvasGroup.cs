@@ -9,32 +9,11 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    private float alpha = 1f;
-    private bool interactable = true;
-    private bool blocksPointer = true;
-    private bool ignoreParentGroups;
+    public float Alpha { get; set => field = MathX.Clamp01(value); } = 1f;
 
-    public float Alpha
-    {
-        get => alpha;
-        set => alpha = MathX.Clamp01(value);
-    }
+    public bool Interactable { get; set; } = true;
 
-    public bool Interactable
-    {
-        get => interactable;
-        set => interactable = value;
-    }
+    public bool BlocksPointer { get; set; } = true;
 
-    public bool BlocksPointer
-    {
-        get => blocksPointer;
-        set => blocksPointer = value;
-    }
-
-    public bool IgnoreParentGroups
-    {
-        get => ignoreParentGroups;
-        set => ignoreParentGroups = value;
-    }
+    public bool IgnoreParentGroups { get; set; }
 }

@@ -15,7 +15,6 @@ public abstract class Graphic : Component
     private static readonly List<IMeshModifier> Modifiers = new(4);
 
     private Color color = Color.White;
-    private bool raycastTarget = true;
 
     [NonSerialized]
     private readonly UIMesh mesh = new();
@@ -73,11 +72,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether pointers hit this graphic.</summary>
-    public bool RaycastTarget
-    {
-        get => raycastTarget;
-        set => raycastTarget = value;
-    }
+    public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Vorn;
 
-public sealed partial class CanvasConstructor
+public partial class CanvasConstructor
 {
     /// <summary>One built toggle: slides its flag to the left half and greens it when on, right half and red when off.</summary>
     public sealed class ChangeToggle

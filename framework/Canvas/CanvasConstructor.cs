@@ -10,7 +10,7 @@ namespace Vorn;
 /// input fields, rows and a vertical scroll view. An instance is one full-screen container object under a canvas.
 /// Every built object gets a rectangle transform and is placed under its parent in the parent's own space.
 /// </summary>
-public sealed partial class CanvasConstructor
+public partial class CanvasConstructor
 {
     public const string SimpleCanvasName = "SimpleCanvas";
     public const string EventSystemName = "EventSystem";
@@ -36,7 +36,7 @@ public sealed partial class CanvasConstructor
         if (canvasRect is null)
             throw new ArgumentNullException(nameof(canvasRect), "CanvasConstructor(nameObj, canvasRect) | the canvas rectangle is missing");
         baseObject = AddObject(nameObj, canvasRect, out baseTran);
-        Stretch(baseTran);
+        RectTransformUtils.Stretch(baseTran);
     }
 
     /// <summary>A container on the service canvas, above every scene.</summary>
@@ -220,12 +220,5 @@ public sealed partial class CanvasConstructor
         content.SizeDelta = new Vector2(0f, contentHeight);
         view.Content = content;
         return content;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
     }
 }

@@ -28,7 +28,7 @@ public static class FadeScreenTemplate
     {
         var root = new SceneObject(ServiceFade.template_path);
         var rect = root.AddComponent<RectTransform>();
-        Stretch(rect);
+        RectTransformUtils.Stretch(rect);
         root.AddComponent<Image>().Color = ScreenColor;
         root.AddComponent<CanvasGroup>().Alpha = 0f;
 
@@ -58,14 +58,6 @@ public static class FadeScreenTemplate
 
         root.AddComponent<Linker.ServiceFade>();
         return root;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 
     private static RectTransform AddRect(string name, RectTransform parent, Vector2 anchor, Vector2 size)

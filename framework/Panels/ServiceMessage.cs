@@ -7,15 +7,18 @@ using Engine.UI;
 namespace Vorn;
 
 /// <summary>
-/// One short plain line of text on the service canvas, over every scene; the scene loader shows its download
-/// notice with it. Made once on first use and kept; showing switches it on with a new text, hiding switches it off.
+/// One short line of text on the service canvas, over every scene; the scene loader shows its download notice
+/// with it. Made from the template "ServiceMessage" once on first use and kept; showing switches it on with a new
+/// text, hiding switches it off. Without the template a bare component stands in and shows nothing.
 /// </summary>
-public sealed class ServiceMessage : AgentObject<ServiceMessage>
+public class ServiceMessage : AgentObject<ServiceMessage>
 {
     public const string template_path = "ServiceMessage";
 
+    public Label? message;
+
     [NonSerialized]
-    private Label? message;
+    public bool is_empty_template;
 
     [NonSerialized]
     private Routine? pendingHide;
@@ -27,7 +30,7 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     public static ServiceMessage Show(string message, float duration)
     {
         var line = Instance ?? Create();
-        line.SceneObject.SetActive(true);
+        line.SetShown(true);
         line.SetMessage(message);
         line.CancelHide();
         if (duration > 0f)
@@ -39,7 +42,7 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     public static void Hide(float delay)
     {
         var line = Instance;
-        if (line is null || !line.SceneObject.ActiveSelf)
+        if (line is null || line.is_empty_template || !line.SceneObject.ActiveSelf || line.Text.Length == 0)
             return;
         if (delay > 0f)
             line.HideDelay(delay);
@@ -57,6 +60,8 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     /// <summary>Puts the line's pivot and anchors at one of the nine anchor points.</summary>
     public ServiceMessage SetPosition(BoxAlignment anchor)
     {
+        if (is_empty_template)
+            return this;
         var index = (int)anchor;
         var point = new Vector2(index % 3 * 0.5f, 1f - index / 3 * 0.5f);
         var rect = (RectTransform)Transform;
@@ -85,23 +90,24 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     public void HideMessage()
     {
         CancelHide();
-        SceneObject.SetActive(false);
+        SetShown(false);
     }
 
+    /// <summary>The line from the template, last on the service canvas, or a bare stand-in on the container.</summary>
     private static ServiceMessage Create()
     {
-        var holder = new SceneObject(template_path);
-        var rect = holder.AddComponent<RectTransform>();
-        rect.SetParent(ServiceContainer.canvas, false);
-        rect.SizeDelta = new Vector2(1000f, 40f);
-        var label = holder.AddComponent<Label>();
-        label.Color = Color.White;
-        label.FontSize = 24;
-        label.Alignment = BoxAlignment.MiddleCenter;
-        var line = holder.AddComponent<ServiceMessage>();
-        line.message = label;
-        line.SetPosition(BoxAlignment.MiddleCenter);
-        return line;
+        if (CheckUIAgent(template_path, false) && Instance is { } line)
+            return line;
+        var bare = ServiceContainer.AddComponent<ServiceMessage>();
+        bare.is_empty_template = true;
+        return bare;
+    }
+
+    /// <summary>A bare stand-in lives on the container itself, which must stay on.</summary>
+    private void SetShown(bool shown)
+    {
+        if (!is_empty_template)
+            SceneObject.SetActive(shown);
     }
 
     private void CancelHide()

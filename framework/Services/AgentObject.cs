@@ -21,6 +21,9 @@ public abstract class AgentObject<T> : Component
     /// <summary>True while an agent of this type is registered, whichever instance is asked.</summary>
     public static implicit operator bool(AgentObject<T>? value) => agent is not null;
 
+    /// <summary>For services whose live instance changes hands (the newest pop-up is the current one): names the agent, or none.</summary>
+    protected static void SetAgent(T? value) => agent = value;
+
     /// <summary>Adds the agent to the container when there is none.</summary>
     public static void CheckAgent()
     {

@@ -52,6 +52,9 @@ public class VornSettingsData : DataAsset
     public bool portrait_orientation_only;
     public bool static_awake_initialization = true;
 
+    /// <summary>The code the hidden developer menu's gate asks for; a setting, so no build carries it in code.</summary>
+    public string developer_menu_pin = "9738";
+
     /// <summary>The content version: the custom one when set, 1 when unset, the application version's digits for 0.</summary>
     public uint global_assets_version => custom_global_assets_version switch
     {

@@ -15,6 +15,15 @@ public static class RectTransformUtils
         rt.AnchoredPosition += shift;
     }
 
+    /// <summary>Stretches the rectangle over its whole parent.</summary>
+    public static void Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>The component-wise product of the vectors, starting from (1, 1).</summary>
     public static Vector2 MultiplyV2(params Vector2[] items)
     {

@@ -1,6 +1,4 @@
 using Engine.Assets;
-using Engine.Core;
-using Engine.Host;
 using Engine.Platform;
 using Engine.Storage;
 using Vorn.AnalyticsLog;
@@ -13,7 +11,7 @@ namespace TestSupport;
 /// (content, data, cache) in a temporary root, so no test sees the repository's content or the user's files.
 /// The platform, the device language and the platform services a test puts in are put back afterwards.
 /// </summary>
-public abstract class WorldTest : IDisposable
+public abstract class WorldTest : FreshWorldTest
 {
     private readonly string root;
     private readonly bool developmentBuild = AppInfo.IsDevelopmentBuild;
@@ -26,22 +24,13 @@ public abstract class WorldTest : IDisposable
     protected WorldTest(string folderPrefix)
     {
         root = Directory.CreateTempSubdirectory(folderPrefix).FullName;
-        Log.WriteToConsole = false;
-        Host = new HeadlessHost();
         AppFolders.UseRoot(root);
         ContentFolder = Path.Combine(root, "content");
         Directory.CreateDirectory(ContentFolder);
         Content.Root = ContentFolder;
-        Log.EntryLogged += Logged.Add;
     }
 
-    protected HeadlessHost Host { get; }
-
     protected string ContentFolder { get; }
-
-    protected List<LogEntry> Logged { get; } = [];
-
-    protected IEnumerable<LogEntry> Problems => Logged.Where(e => e.Type != LogType.Info);
 
     /// <summary>Writes a content file, its path relative to the content folder ("ProjectSettings.json").</summary>
     protected void WriteContent(string path, string text)
@@ -59,10 +48,9 @@ public abstract class WorldTest : IDisposable
         File.WriteAllBytes(file, bytes);
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Log.EntryLogged -= Logged.Add;
-        Host.Dispose();
+        base.Dispose();
         AppInfo.IsDevelopmentBuild = developmentBuild;
         AppInfo.Version = version;
         AppInfo.Platform = platform;
@@ -72,6 +60,5 @@ public abstract class WorldTest : IDisposable
         AnalyticsServiceBridge.service = null!;
         AnalyticsServiceBridge.remoteSettings = null!;
         Directory.Delete(root, true);
-        GC.SuppressFinalize(this);
     }
 }

@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Makes the game's music loops, the button click and the town map's sounds.
+"""Makes the game's music loops (the café's among them), the button click and the town map's sounds.
 
 A small synthesiser: each tune is composed from a seed (a two-bar motif carried over a major-key chord
 progression in an A A' B A'' form), played by soft band-limited voices with envelopes, a bass line and light
@@ -595,6 +595,15 @@ TUNES = [
          drums="light", lead_octave=1),
 ]
 
+# The pizza café's loops beside the main theme: a cheerful marimba trot and a swung kitchen shuffle. They come after
+# the other clips, so the stream serials of the older clips stay as they were.
+CAFE_TUNES = [
+    Tune("Loop 15 song", 1501, 67, 112, lead="marimba", accomp="offbeat", accomp_voice="keys", bass="bounce",
+         drums="pop"),
+    Tune("Loop 1 song", 101, 72, 100, lead="vibes", accomp="arp", accomp_voice="bell", bass="walk", drums="lounge",
+         swing=0.28, sevenths=True),
+]
+
 # Other scenes ask for the main theme under this name too.
 SAME_AS = {"Loop 4 song": "Loop4song"}
 
@@ -621,7 +630,7 @@ def main():
     with tempfile.TemporaryDirectory() as scratch:
         wav_folder = args.keep_wav or scratch
         os.makedirs(wav_folder, exist_ok=True)
-        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)] + MAP_SOUNDS
+        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)] + MAP_SOUNDS + [(t.name, t.render) for t in CAFE_TUNES]
         for serial, (name, make) in enumerate(jobs, start=1):
             if wanted is not None and name not in wanted and not any(SAME_AS.get(w) == name for w in wanted):
                 continue

@@ -1,12 +1,11 @@
 #!/usr/bin/env bash
-# Makes the reward sounds: coins, applause, the giggle, and the gift chest's voice line in every shipped language.
-# Needs sox, oggenc and espeak-ng (Debian: apt-get install sox vorbis-tools espeak-ng).
+# Makes the reward sounds: coins and applause. Hippo's giggle and the gift chest's voice line come from make-voices.sh.
+# Needs sox and oggenc (Debian: apt-get install sox vorbis-tools).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 out=content/Sounds/NonLanguage
-voices=content/Sounds/MultiLanguage
-mkdir -p "$out" "$voices/English" "$voices/Russian"
+mkdir -p "$out"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -44,17 +43,3 @@ done
 sox -D -m "${claps[@]}" "$work/applause_raw.wav" trim 0 3.9 norm -6
 sox -D "$work/applause_raw.wav" "$work/applause.wav" reverb 30 fade t 0.2 3.9 0.3
 ogg "$work/applause.wav" "$out/applause.ogg"
-
-# Hippo's giggle: a quick run of high "hee" syllables, sped up and lifted so it sounds small and happy.
-espeak-ng -v en+f4 -p 80 -s 260 -w "$work/giggle_raw.wav" "hee hee hee hee!"
-sox -D "$work/giggle_raw.wav" -r 44100 -b 16 "$work/giggle.wav" pitch 500 tempo 1.15 norm -3 fade q 0.01 -0 0.05
-ogg "$work/giggle.wav" "$out/laught_Hippo_2.ogg"
-
-# The gift chest's voice line, warm and a little slow, in each shipped language.
-say() {
-    espeak-ng -v "$1" -p 70 -s 150 -w "$work/say_raw.wav" "$2"
-    sox -D "$work/say_raw.wav" -r 44100 -b 16 "$work/say.wav" pitch 200 norm -3 fade q 0.01 -0 0.08
-    ogg "$work/say.wav" "$3"
-}
-say en+f3 "A present for you! Let's open it!" "$voices/English/hp-17.ogg"
-say ru+f3 "Это подарок для тебя! Давай откроем!" "$voices/Russian/hp-17.ogg"

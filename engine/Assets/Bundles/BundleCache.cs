@@ -114,11 +114,17 @@ public static class BundleCache
         {
             var record = JsonSerializer.Deserialize<CacheRecord>(File.ReadAllText(recordPath));
             if (record is null || record.Sha256 is null)
+            {
                 problem = "its record is unreadable";
+            }
             else if (!data.Exists || data.Length != record.Size)
+            {
                 problem = "its size does not match its record";
+            }
             else if (!read && IsVerified(folder, data))
+            {
                 return null;
+            }
             else
             {
                 bytes = File.ReadAllBytes(data.FullName);

@@ -105,8 +105,7 @@ internal static class ArtCache
     {
         pixels = [];
         width = height = 0;
-        if (data.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic ||
-            BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != RasterizerVersion)
+        if (data.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != RasterizerVersion)
             return false;
         width = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8));
         height = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));

@@ -117,8 +117,8 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
         for (var i = 0; i < onPage.Count; i++)
         {
             var tenant = onPage[i];
-            if (tenant.Width >= width && tenant.Height >= height && !tenant.IsHeld &&
-                (best < 0 || tenant.Width * tenant.Height < onPage[best].Width * onPage[best].Height))
+            var fits = tenant.Width >= width && tenant.Height >= height;
+            if (fits && !tenant.IsHeld && (best < 0 || tenant.Width * tenant.Height < onPage[best].Width * onPage[best].Height))
                 best = i;
         }
 

@@ -11,24 +11,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    private float duration = 1f;
-    private bool looping = true;
-    private bool playOnAwake = true;
-    private FloatRange startLifetime = 1f;
-    private FloatRange startSpeed = 2f;
-    private FloatRange startSize = 0.2f;
-    private Color startColor = Color.White;
     private float gravity;
-    private int maxParticles = 1000;
-    private ParticleSpace simulationSpace = ParticleSpace.Local;
-    private float rateOverTime = 10f;
     private ParticleBurst[] bursts = [];
-    private ParticleShape shape = ParticleShape.Point;
-    private float shapeRadius;
-    private float shapeAngle = 25f;
-    private ColorGradient? colorOverLifetime;
     private Curve? sizeOverLifetime;
-    private Sprite? sprite;
 
     [NonSerialized]
     internal int simulationSlot = -1;
@@ -58,49 +43,21 @@ public sealed class ParticleSystem : Renderer
     private Bounds bounds;
 
     /// <summary>Seconds of one cycle of emission.</summary>
-    public float Duration
-    {
-        get => duration;
-        set => duration = MathF.Max(0.001f, value);
-    }
+    public float Duration { get; set => field = MathF.Max(0.001f, value); } = 1f;
 
-    public bool Looping
-    {
-        get => looping;
-        set => looping = value;
-    }
+    public bool Looping { get; set; } = true;
 
-    public bool PlayOnAwake
-    {
-        get => playOnAwake;
-        set => playOnAwake = value;
-    }
+    public bool PlayOnAwake { get; set; } = true;
 
-    public FloatRange StartLifetime
-    {
-        get => startLifetime;
-        set => startLifetime = value;
-    }
+    public FloatRange StartLifetime { get; set; } = 1f;
 
     /// <summary>World units per second a particle leaves at.</summary>
-    public FloatRange StartSpeed
-    {
-        get => startSpeed;
-        set => startSpeed = value;
-    }
+    public FloatRange StartSpeed { get; set; } = 2f;
 
     /// <summary>A particle's width and height in units (the emitter's for local simulation, the world's otherwise).</summary>
-    public FloatRange StartSize
-    {
-        get => startSize;
-        set => startSize = value;
-    }
+    public FloatRange StartSize { get; set; } = 0.2f;
 
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
+    public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Downward acceleration in world units per second squared.</summary>
     public float Gravity
@@ -110,52 +67,24 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Particles beyond this many are not let go.</summary>
-    public int MaxParticles
-    {
-        get => maxParticles;
-        set => maxParticles = Math.Max(0, value);
-    }
+    public int MaxParticles { get; set => field = Math.Max(0, value); } = 1000;
 
-    public ParticleSpace SimulationSpace
-    {
-        get => simulationSpace;
-        set => simulationSpace = value;
-    }
+    public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.Local;
 
     /// <summary>Particles let go per second while playing.</summary>
-    public float RateOverTime
-    {
-        get => rateOverTime;
-        set => rateOverTime = MathF.Max(0f, value);
-    }
+    public float RateOverTime { get; set => field = MathF.Max(0f, value); } = 10f;
 
     public IReadOnlyList<ParticleBurst> Bursts => bursts;
 
-    public ParticleShape Shape
-    {
-        get => shape;
-        set => shape = value;
-    }
+    public ParticleShape Shape { get; set; } = ParticleShape.Point;
 
-    public float ShapeRadius
-    {
-        get => shapeRadius;
-        set => shapeRadius = MathF.Max(0f, value);
-    }
+    public float ShapeRadius { get; set => field = MathF.Max(0f, value); }
 
     /// <summary>Half the spread of a cone, in degrees.</summary>
-    public float ShapeAngle
-    {
-        get => shapeAngle;
-        set => shapeAngle = value;
-    }
+    public float ShapeAngle { get; set; } = 25f;
 
     /// <summary>Multiplies the start colour over a particle's life (0 born, 1 dying); null keeps it.</summary>
-    public ColorGradient? ColorOverLifetime
-    {
-        get => colorOverLifetime;
-        set => colorOverLifetime = value;
-    }
+    public ColorGradient? ColorOverLifetime { get; set; }
 
     /// <summary>Multiplies the start size over a particle's life (0 born, 1 dying); null keeps it.</summary>
     public Curve? SizeOverLifetime
@@ -164,11 +93,7 @@ public sealed class ParticleSystem : Renderer
         set => sizeOverLifetime = value;
     }
 
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>True while it lets particles go (from <see cref="Play"/> until <see cref="Stop"/> or the end of a cycle that does not loop).</summary>
     public bool IsPlaying => playing;
@@ -211,7 +136,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnEnable();
         ParticleSimulation.Add(this);
-        if (playOnAwake)
+        if (PlayOnAwake)
             Run(Command.Play);
     }
 
@@ -238,17 +163,17 @@ public sealed class ParticleSystem : Renderer
     {
         if (quads.Length < count * 4)
             quads = new RenderVertex[Math.Max(count * 4, quads.Length * 2)];
-        var texture = EngineObject.IsAlive(sprite) && EngineObject.IsAlive(sprite!.Texture) ? sprite.Texture : WhiteTexture.Instance;
-        var uvMin = texture == WhiteTexture.Instance ? Vector2.Zero : sprite!.UvMin;
-        var uvMax = texture == WhiteTexture.Instance ? Vector2.One : sprite!.UvMax;
-        var local = simulationSpace == ParticleSpace.Local;
+        var texture = EngineObject.IsAlive(Sprite) && EngineObject.IsAlive(Sprite!.Texture) ? Sprite.Texture : WhiteTexture.Instance;
+        var uvMin = texture == WhiteTexture.Instance ? Vector2.Zero : Sprite!.UvMin;
+        var uvMax = texture == WhiteTexture.Instance ? Vector2.One : Sprite!.UvMax;
+        var local = SimulationSpace == ParticleSpace.Local;
         var matrix = Transform.LocalToWorld;
         for (var i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
             var life = p.Age / p.Lifetime;
             var half = p.Size * (sizeOverLifetime?.Evaluate(life) ?? 1f) * 0.5f;
-            var tint = Color32.Premultiplied(colorOverLifetime is null ? p.Color : p.Color * colorOverLifetime.Evaluate(life));
+            var tint = Color32.Premultiplied(ColorOverLifetime is null ? p.Color : p.Color * ColorOverLifetime.Evaluate(life));
             var a = p.Position + new Vector3(-half, -half, 0f);
             var b = p.Position + new Vector3(-half, half, 0f);
             var c = p.Position + new Vector3(half, half, 0f);
@@ -307,7 +232,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Age(float delta)
     {
-        var fall = simulationSpace == ParticleSpace.World ? new Vector3(0f, -gravity, 0f) : LocalDown() * gravity;
+        var fall = SimulationSpace == ParticleSpace.World ? new Vector3(0f, -gravity, 0f) : LocalDown() * gravity;
         for (var i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
@@ -327,24 +252,24 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Moves the cycle clock on, letting go of the rate's share and every burst passed.</summary>
     private void Advance(float delta)
     {
-        pending += rateOverTime * delta;
+        pending += RateOverTime * delta;
         var whole = (int)pending;
         pending -= whole;
         Spawn(whole);
 
         var from = time;
         time += delta;
-        while (time >= duration)
+        while (time >= Duration)
         {
-            Burst(from, duration);
-            if (!looping)
+            Burst(from, Duration);
+            if (!Looping)
             {
-                time = duration;
+                time = Duration;
                 playing = false;
                 return;
             }
 
-            time -= duration;
+            time -= Duration;
             from = 0f;
         }
 
@@ -362,27 +287,27 @@ public sealed class ParticleSystem : Renderer
 
     private void Spawn(int wanted)
     {
-        var room = maxParticles - count;
+        var room = MaxParticles - count;
         var n = Math.Min(wanted, room);
         if (n <= 0)
             return;
         if (particles.Length < count + n)
-            Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(count + n, particles.Length * 2)));
-        var world = simulationSpace == ParticleSpace.World;
+            Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(count + n, particles.Length * 2)));
+        var world = SimulationSpace == ParticleSpace.World;
         var matrix = world ? Transform.LocalToWorld : Matrix4x4.Identity;
         var rotation = world ? Transform.WorldRotation : Quaternion.Identity;
         for (var i = 0; i < n; i++)
         {
             var (position, direction) = Origin();
-            var speed = startSpeed.Pick();
+            var speed = StartSpeed.Pick();
             particles[count++] = new Particle
             {
                 Position = world ? Vector3.Transform(position, matrix) : position,
                 Velocity = (world ? Vector3.Transform(direction, rotation) : direction) * speed,
                 Age = 0f,
-                Lifetime = MathF.Max(0.001f, startLifetime.Pick()),
-                Size = startSize.Pick(),
-                Color = startColor,
+                Lifetime = MathF.Max(0.001f, StartLifetime.Pick()),
+                Size = StartSize.Pick(),
+                Color = StartColor,
             };
         }
 
@@ -391,11 +316,11 @@ public sealed class ParticleSystem : Renderer
 
     private (Vector3 Position, Vector3 Direction) Origin()
     {
-        switch (shape)
+        switch (Shape)
         {
             case ParticleShape.Circle:
             {
-                var spot = GameRandom.InsideUnitCircle * shapeRadius;
+                var spot = GameRandom.InsideUnitCircle * ShapeRadius;
                 var length = spot.Length();
                 var direction = length > 1e-5f ? spot / length : RandomDirection();
                 return (new Vector3(spot, 0f), new Vector3(direction, 0f));
@@ -403,8 +328,8 @@ public sealed class ParticleSystem : Renderer
 
             case ParticleShape.Cone:
             {
-                var angle = GameRandom.Range(-shapeAngle, shapeAngle) * MathX.Deg2Rad;
-                var x = GameRandom.Range(-shapeRadius, shapeRadius);
+                var angle = GameRandom.Range(-ShapeAngle, ShapeAngle) * MathX.Deg2Rad;
+                var x = GameRandom.Range(-ShapeRadius, ShapeRadius);
                 return (new Vector3(x, 0f, 0f), new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f));
             }
 
@@ -449,7 +374,7 @@ public sealed class ParticleSystem : Renderer
             max = Vector3.Max(max, p.Position + half);
         }
 
-        if (simulationSpace == ParticleSpace.World)
+        if (SimulationSpace == ParticleSpace.World)
         {
             bounds = Bounds.FromMinMax(min, max);
             return;

@@ -20,8 +20,6 @@ public sealed class EventSystem : Component
     private static readonly List<EventSystem> Live = new(2);
     private const int MousePointerId = 0;
 
-    private float dragThreshold = 10f;
-
     [NonSerialized]
     private readonly Dictionary<int, PointerEventData> pointers = new();
 
@@ -39,11 +37,7 @@ public sealed class EventSystem : Component
     public static EventSystem? Current => Live.Count == 0 ? null : Live[^1];
 
     /// <summary>Pixels a press must move before it becomes a drag.</summary>
-    public float DragThreshold
-    {
-        get => dragThreshold;
-        set => dragThreshold = MathF.Max(0f, value);
-    }
+    public float DragThreshold { get; set => field = MathF.Max(0f, value); } = 10f;
 
     /// <summary>The control that took the last press, or the one code selected; an input field types while selected.</summary>
     public SceneObject? SelectedObject => selected;
@@ -197,7 +191,7 @@ public sealed class EventSystem : Component
             return;
         if (!data.Dragging)
         {
-            if (Vector2.Distance(data.Position, data.PressPosition) < dragThreshold)
+            if (Vector2.Distance(data.Position, data.PressPosition) < DragThreshold)
                 return;
             data.Dragging = true;
             data.EligibleForClick = false;

@@ -6,24 +6,13 @@ namespace Engine.UI;
 [RequiresComponent(typeof(RectTransform))]
 public sealed class ContentSizeFitter : Component, ILayoutController
 {
-    private FitMode horizontalFit;
-    private FitMode verticalFit;
+    public FitMode HorizontalFit { get; set; }
 
-    public FitMode HorizontalFit
-    {
-        get => horizontalFit;
-        set => horizontalFit = value;
-    }
+    public FitMode VerticalFit { get; set; }
 
-    public FitMode VerticalFit
-    {
-        get => verticalFit;
-        set => verticalFit = value;
-    }
+    public void SetLayoutHorizontal() => Fit(Axis.Horizontal, HorizontalFit);
 
-    public void SetLayoutHorizontal() => Fit(Axis.Horizontal, horizontalFit);
-
-    public void SetLayoutVertical() => Fit(Axis.Vertical, verticalFit);
+    public void SetLayoutVertical() => Fit(Axis.Vertical, VerticalFit);
 
     protected internal override void OnEnable() => LayoutPass.ControllerCount++;
 

@@ -5,43 +5,18 @@ namespace Engine.UI;
 /// <summary>Children in cells of one size, row by row (or column by column) from a start corner.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    private Vector2 cellSize = new(100f);
-    private Vector2 spacing;
-    private GridCorner startCorner = GridCorner.UpperLeft;
-    private Axis startAxis = Axis.Horizontal;
-    private GridConstraint constraint = GridConstraint.Flexible;
     private int constraintCount = 2;
 
-    public Vector2 CellSize
-    {
-        get => cellSize;
-        set => cellSize = value;
-    }
+    public Vector2 CellSize { get; set; } = new(100f);
 
-    public Vector2 Spacing
-    {
-        get => spacing;
-        set => spacing = value;
-    }
+    public Vector2 Spacing { get; set; }
 
-    public GridCorner StartCorner
-    {
-        get => startCorner;
-        set => startCorner = value;
-    }
+    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
 
     /// <summary>Horizontal fills a row before the next; vertical fills a column first.</summary>
-    public Axis StartAxis
-    {
-        get => startAxis;
-        set => startAxis = value;
-    }
+    public Axis StartAxis { get; set; } = Axis.Horizontal;
 
-    public GridConstraint Constraint
-    {
-        get => constraint;
-        set => constraint = value;
-    }
+    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
 
     public int ConstraintCount
     {
@@ -55,20 +30,20 @@ public sealed class GridLayoutGroup : LayoutGroup
         int lines;
         if (axis == Axis.Horizontal)
         {
-            lines = constraint switch
+            lines = Constraint switch
             {
                 GridConstraint.FixedColumnCount => constraintCount,
                 GridConstraint.FixedRowCount => Ceil(count, constraintCount),
                 _ => Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(count))),
             };
-            var min = constraint == GridConstraint.Flexible ? 1 : lines;
-            SetTotals(axis, Span(min, cellSize.X, spacing.X) + Padding.Horizontal, Span(lines, cellSize.X, spacing.X) + Padding.Horizontal, 0f);
+            var min = Constraint == GridConstraint.Flexible ? 1 : lines;
+            SetTotals(axis, Span(min, CellSize.X, Spacing.X) + Padding.Horizontal, Span(lines, CellSize.X, Spacing.X) + Padding.Horizontal, 0f);
             return;
         }
 
         Arrange(out _, out var rows);
         lines = rows;
-        var height = Span(lines, cellSize.Y, spacing.Y) + Padding.Vertical;
+        var height = Span(lines, CellSize.Y, Spacing.Y) + Padding.Vertical;
         SetTotals(axis, height, height, 0f);
     }
 
@@ -76,17 +51,17 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         Arrange(out var columns, out var rows);
         var size = RectTransform.Rect.Size;
-        var used = new Vector2(Span(columns, cellSize.X, spacing.X), Span(rows, cellSize.Y, spacing.Y));
+        var used = new Vector2(Span(columns, CellSize.X, Spacing.X), Span(rows, CellSize.Y, Spacing.Y));
         var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
         var start = new Vector2(
             Padding.Left + (inner.X - used.X) * AlignmentFraction(Axis.Horizontal),
             Padding.Top + (inner.Y - used.Y) * AlignmentFraction(Axis.Vertical));
-        var fromRight = startCorner is GridCorner.UpperRight or GridCorner.LowerRight;
-        var fromBottom = startCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
+        var fromRight = StartCorner is GridCorner.UpperRight or GridCorner.LowerRight;
+        var fromBottom = StartCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
         for (var i = 0; i < children.Count; i++)
         {
             int column, row;
-            if (startAxis == Axis.Horizontal)
+            if (StartAxis == Axis.Horizontal)
             {
                 column = i % columns;
                 row = i / columns;
@@ -102,16 +77,16 @@ public sealed class GridLayoutGroup : LayoutGroup
             if (fromBottom)
                 row = rows - 1 - row;
             var position = axis == Axis.Horizontal
-                ? start.X + column * (cellSize.X + spacing.X)
-                : start.Y + row * (cellSize.Y + spacing.Y);
-            PlaceChild(children[i], axis, position, axis == Axis.Horizontal ? cellSize.X : cellSize.Y, true);
+                ? start.X + column * (CellSize.X + Spacing.X)
+                : start.Y + row * (CellSize.Y + Spacing.Y);
+            PlaceChild(children[i], axis, position, axis == Axis.Horizontal ? CellSize.X : CellSize.Y, true);
         }
     }
 
     private void Arrange(out int columns, out int rows)
     {
         var count = Math.Max(1, children.Count);
-        switch (constraint)
+        switch (Constraint)
         {
             case GridConstraint.FixedColumnCount:
                 columns = constraintCount;
@@ -123,16 +98,16 @@ public sealed class GridLayoutGroup : LayoutGroup
                 break;
             default:
                 var width = RectTransform.Rect.Width - Padding.Horizontal;
-                columns = Math.Max(1, (int)MathF.Floor((width + spacing.X + 0.001f) / (cellSize.X + spacing.X)));
+                columns = Math.Max(1, (int)MathF.Floor((width + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
                 columns = Math.Min(columns, count);
                 rows = Ceil(count, columns);
                 break;
         }
 
-        if (startAxis == Axis.Vertical && constraint == GridConstraint.Flexible)
+        if (StartAxis == Axis.Vertical && Constraint == GridConstraint.Flexible)
         {
             var height = RectTransform.Rect.Height - Padding.Vertical;
-            rows = Math.Clamp((int)MathF.Floor((height + spacing.Y + 0.001f) / (cellSize.Y + spacing.Y)), 1, count);
+            rows = Math.Clamp((int)MathF.Floor((height + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)), 1, count);
             columns = Ceil(count, rows);
         }
     }

@@ -11,9 +11,6 @@ namespace Engine.UI;
 [RequiresComponent(typeof(RectTransform))]
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
-    private Padding padding;
-    private BoxAlignment childAlignment = BoxAlignment.UpperLeft;
-
     [NonSerialized]
     private Vector2 totalMin;
 
@@ -26,17 +23,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     [NonSerialized]
     internal readonly List<RectTransform> children = new(8);
 
-    public Padding Padding
-    {
-        get => padding;
-        set => padding = value;
-    }
+    public Padding Padding { get; set; }
 
-    public BoxAlignment ChildAlignment
-    {
-        get => childAlignment;
-        set => childAlignment = value;
-    }
+    public BoxAlignment ChildAlignment { get; set; } = BoxAlignment.UpperLeft;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -76,7 +65,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     /// <summary>The fraction of spare room left before the children: 0 at the start, 1 at the end of the axis.</summary>
     protected float AlignmentFraction(Axis axis)
     {
-        var index = (int)childAlignment;
+        var index = (int)ChildAlignment;
         return axis == Axis.Horizontal ? (index % 3) * 0.5f : (index / 3) * 0.5f;
     }
 

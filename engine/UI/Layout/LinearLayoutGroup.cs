@@ -9,41 +9,15 @@ namespace Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    private float spacing;
-    private bool childControlWidth = true;
-    private bool childControlHeight = true;
-    private bool childForceExpandWidth = true;
-    private bool childForceExpandHeight = true;
+    public float Spacing { get; set; }
 
-    public float Spacing
-    {
-        get => spacing;
-        set => spacing = value;
-    }
+    public bool ChildControlWidth { get; set; } = true;
 
-    public bool ChildControlWidth
-    {
-        get => childControlWidth;
-        set => childControlWidth = value;
-    }
+    public bool ChildControlHeight { get; set; } = true;
 
-    public bool ChildControlHeight
-    {
-        get => childControlHeight;
-        set => childControlHeight = value;
-    }
+    public bool ChildForceExpandWidth { get; set; } = true;
 
-    public bool ChildForceExpandWidth
-    {
-        get => childForceExpandWidth;
-        set => childForceExpandWidth = value;
-    }
-
-    public bool ChildForceExpandHeight
-    {
-        get => childForceExpandHeight;
-        set => childForceExpandHeight = value;
-    }
+    public bool ChildForceExpandHeight { get; set; } = true;
 
     /// <summary>The axis the children line up along.</summary>
     protected abstract Axis MainAxis { get; }
@@ -70,14 +44,14 @@ public abstract class LinearLayoutGroup : LayoutGroup
             }
         }
 
-        var gaps = main && children.Count > 1 ? spacing * (children.Count - 1) : 0f;
+        var gaps = main && children.Count > 1 ? Spacing * (children.Count - 1) : 0f;
         SetTotals(axis, min + pad + gaps, MathF.Max(min, preferred) + pad + gaps, flexible);
     }
 
     protected override void SetAlong(Axis axis)
     {
         var size = Along(RectTransform.Rect.Size, axis);
-        var control = axis == Axis.Horizontal ? childControlWidth : childControlHeight;
+        var control = axis == Axis.Horizontal ? ChildControlWidth : ChildControlHeight;
         var start = axis == Axis.Horizontal ? Padding.Left : Padding.Top;
         var inner = size - (axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical);
         if (axis != MainAxis)
@@ -104,7 +78,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             totalFlexible += cFlexible;
         }
 
-        var gaps = children.Count > 1 ? spacing * (children.Count - 1) : 0f;
+        var gaps = children.Count > 1 ? Spacing * (children.Count - 1) : 0f;
         var room = inner - gaps;
         var shrink = totalPreferred > totalMin ? MathX.Clamp01((room - totalMin) / (totalPreferred - totalMin)) : 1f;
         var spare = room - totalPreferred;
@@ -118,14 +92,14 @@ public abstract class LinearLayoutGroup : LayoutGroup
             if (spare > 0f && totalFlexible > 0f)
                 childSize += spare * cFlexible / totalFlexible;
             PlaceChild(child, axis, position, childSize, control);
-            position += (control ? childSize : Along(child.Rect.Size, axis)) + spacing;
+            position += (control ? childSize : Along(child.Rect.Size, axis)) + Spacing;
         }
     }
 
     private void Sizes(RectTransform child, Axis axis, out float min, out float preferred, out float flexible)
     {
-        var control = axis == Axis.Horizontal ? childControlWidth : childControlHeight;
-        var expand = axis == Axis.Horizontal ? childForceExpandWidth : childForceExpandHeight;
+        var control = axis == Axis.Horizontal ? ChildControlWidth : ChildControlHeight;
+        var expand = axis == Axis.Horizontal ? ChildForceExpandWidth : ChildForceExpandHeight;
         if (control)
         {
             min = LayoutSizes.GetMinSize(child, axis);

@@ -15,16 +15,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 {
     private RectTransform? content;
     private RectTransform? viewport;
-    private bool horizontal = true;
-    private bool vertical = true;
-    private ScrollMovement movementType = ScrollMovement.Elastic;
-    private float elasticity = 0.1f;
-    private bool inertia = true;
-    private float decelerationRate = 0.135f;
     private Scrollbar? horizontalScrollbar;
     private Scrollbar? verticalScrollbar;
-    private ScrollbarVisibility horizontalScrollbarVisibility = ScrollbarVisibility.Permanent;
-    private ScrollbarVisibility verticalScrollbarVisibility = ScrollbarVisibility.Permanent;
 
     [NonSerialized]
     private Vector2 velocity;
@@ -62,43 +54,19 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         set => viewport = value;
     }
 
-    public bool Horizontal
-    {
-        get => horizontal;
-        set => horizontal = value;
-    }
+    public bool Horizontal { get; set; } = true;
 
-    public bool Vertical
-    {
-        get => vertical;
-        set => vertical = value;
-    }
+    public bool Vertical { get; set; } = true;
 
-    public ScrollMovement MovementType
-    {
-        get => movementType;
-        set => movementType = value;
-    }
+    public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Roughly the seconds an elastic pull takes to spring back.</summary>
-    public float Elasticity
-    {
-        get => elasticity;
-        set => elasticity = MathF.Max(0.001f, value);
-    }
+    public float Elasticity { get; set => field = MathF.Max(0.001f, value); } = 0.1f;
 
-    public bool Inertia
-    {
-        get => inertia;
-        set => inertia = value;
-    }
+    public bool Inertia { get; set; } = true;
 
     /// <summary>The share of gliding speed kept after one second.</summary>
-    public float DecelerationRate
-    {
-        get => decelerationRate;
-        set => decelerationRate = MathX.Clamp01(value);
-    }
+    public float DecelerationRate { get; set => field = MathX.Clamp01(value); } = 0.135f;
 
     public Scrollbar? HorizontalScrollbar
     {
@@ -112,17 +80,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         set => SetScrollbar(ref verticalScrollbar, value);
     }
 
-    public ScrollbarVisibility HorizontalScrollbarVisibility
-    {
-        get => horizontalScrollbarVisibility;
-        set => horizontalScrollbarVisibility = value;
-    }
+    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; } = ScrollbarVisibility.Permanent;
 
-    public ScrollbarVisibility VerticalScrollbarVisibility
-    {
-        get => verticalScrollbarVisibility;
-        set => verticalScrollbarVisibility = value;
-    }
+    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; } = ScrollbarVisibility.Permanent;
 
     /// <summary>Gliding speed in viewport units per second.</summary>
     public Vector2 Velocity
@@ -171,7 +131,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         var target = contentStart + (local - pointerStart) * ViewToContentScale();
         var offset = Offset(target - content.AnchoredPosition);
-        if (movementType == ScrollMovement.Elastic)
+        if (MovementType == ScrollMovement.Elastic)
         {
             var view = View.Rect.Size;
             if (offset.X != 0f)
@@ -212,15 +172,15 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
                 var o = axis == 0 ? offset.X : offset.Y;
                 ref var v = ref axis == 0 ? ref velocity.X : ref velocity.Y;
                 ref var p = ref axis == 0 ? ref position.X : ref position.Y;
-                if (movementType == ScrollMovement.Elastic && o != 0f)
+                if (MovementType == ScrollMovement.Elastic && o != 0f)
                 {
-                    p = SmoothTowards(p, p + o, ref v, elasticity, dt);
+                    p = SmoothTowards(p, p + o, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1f)
                         v = 0f;
                 }
-                else if (inertia)
+                else if (Inertia)
                 {
-                    v *= MathF.Pow(decelerationRate, dt);
+                    v *= MathF.Pow(DecelerationRate, dt);
                     if (MathF.Abs(v) < 1f)
                         v = 0f;
                     p += v * dt;
@@ -231,12 +191,12 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
                 }
             }
 
-            if (movementType == ScrollMovement.Clamped)
+            if (MovementType == ScrollMovement.Clamped)
                 position += OffsetAt(position);
             SetContentPosition(position);
         }
 
-        if (dragging && inertia && dt > 0f)
+        if (dragging && Inertia && dt > 0f)
         {
             var moved = (content.AnchoredPosition - previousPosition) / dt;
             velocity = Vector2.Lerp(velocity, moved, MathX.Clamp01(dt * 10f));
@@ -290,7 +250,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>How far the content, moved by <paramref name="delta"/>, must move back to sit inside the viewport.</summary>
     private Vector2 Offset(Vector2 delta)
     {
-        if (movementType == ScrollMovement.Unrestricted || content is null)
+        if (MovementType == ScrollMovement.Unrestricted || content is null)
             return Vector2.Zero;
         var view = View.Rect;
         var bounds = ContentBounds(delta);
@@ -298,7 +258,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         var result = Vector2.Zero;
         for (var axis = 0; axis < 2; axis++)
         {
-            if (!(axis == 0 ? horizontal : vertical))
+            if (!(axis == 0 ? Horizontal : Vertical))
                 continue;
             var viewMin = axis == 0 ? view.XMin : view.YMin;
             var viewMax = axis == 0 ? view.XMax : view.YMax;
@@ -329,9 +289,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (content is null)
             return;
         var current = content.AnchoredPosition;
-        if (!horizontal)
+        if (!Horizontal)
             position.X = current.X;
-        if (!vertical)
+        if (!Vertical)
             position.Y = current.Y;
         content.AnchoredPosition = position;
     }
@@ -378,8 +338,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         var view = View.Rect;
         var bounds = ContentBounds(Vector2.Zero);
-        UpdateScrollbar(horizontalScrollbar, horizontalScrollbarVisibility, view.Width, bounds.Width, 0);
-        UpdateScrollbar(verticalScrollbar, verticalScrollbarVisibility, view.Height, bounds.Height, 1);
+        UpdateScrollbar(horizontalScrollbar, HorizontalScrollbarVisibility, view.Width, bounds.Width, 0);
+        UpdateScrollbar(verticalScrollbar, VerticalScrollbarVisibility, view.Height, bounds.Height, 1);
     }
 
     private void UpdateScrollbar(Scrollbar? bar, ScrollbarVisibility visibility, float view, float contentSize, int axis)

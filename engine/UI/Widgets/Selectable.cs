@@ -10,11 +10,6 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private bool interactable = true;
-    private SelectionTransition transition = SelectionTransition.ColorTint;
-    private ColorBlock colors = ColorBlock.Default;
-    private Graphic? targetGraphic;
-
     [NonSerialized]
     internal bool groupsAllowInteraction = true;
 
@@ -39,30 +34,14 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     [NonSerialized]
     private float fadeDuration;
 
-    public bool Interactable
-    {
-        get => interactable;
-        set => interactable = value;
-    }
+    public bool Interactable { get; set; } = true;
 
-    public SelectionTransition Transition
-    {
-        get => transition;
-        set => transition = value;
-    }
+    public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
 
-    public ColorBlock Colors
-    {
-        get => colors;
-        set => colors = value;
-    }
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>The graphic the transition tints.</summary>
-    public Graphic? TargetGraphic
-    {
-        get => targetGraphic;
-        set => targetGraphic = value;
-    }
+    public Graphic? TargetGraphic { get; set; }
 
     public SelectionState CurrentState =>
         !IsInteractable() ? SelectionState.Disabled :
@@ -73,7 +52,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether the event system has this control selected.</summary>
     public bool IsSelected => EventSystem.Current?.SelectedObject == SceneObject;
 
-    public bool IsInteractable() => interactable && groupsAllowInteraction;
+    public bool IsInteractable() => Interactable && groupsAllowInteraction;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
@@ -97,8 +76,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         pointerDown = false;
         pointerInside = false;
-        if (targetGraphic is not null)
-            targetGraphic.tint = Color.White;
+        if (TargetGraphic is not null)
+            TargetGraphic.tint = Color.White;
     }
 
     protected internal override void OnUpdate() => ShowState(instant: false);
@@ -110,21 +89,21 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         {
             instant |= shownState < 0;
             shownState = state;
-            targetGraphic ??= GetComponent<Graphic>();
-            if (transition == SelectionTransition.ColorTint && targetGraphic is not null)
+            TargetGraphic ??= GetComponent<Graphic>();
+            if (Transition == SelectionTransition.ColorTint && TargetGraphic is not null)
             {
-                fadeFrom = targetGraphic.tint;
-                fadeTo = colors.For(state) * colors.ColorMultiplier;
+                fadeFrom = TargetGraphic.tint;
+                fadeTo = Colors.For(state) * Colors.ColorMultiplier;
                 fadeElapsed = 0f;
-                fadeDuration = instant ? 0f : colors.FadeDuration;
+                fadeDuration = instant ? 0f : Colors.FadeDuration;
             }
         }
 
-        if (transition != SelectionTransition.ColorTint || targetGraphic is null || fadeElapsed > fadeDuration)
+        if (Transition != SelectionTransition.ColorTint || TargetGraphic is null || fadeElapsed > fadeDuration)
             return;
         fadeElapsed += instant ? 0f : GameTime.UnscaledDelta;
         var t = fadeDuration <= 0f ? 1f : MathX.Clamp01(fadeElapsed / fadeDuration);
-        targetGraphic.tint = Color.Lerp(fadeFrom, fadeTo, t);
+        TargetGraphic.tint = Color.Lerp(fadeFrom, fadeTo, t);
         if (t >= 1f)
             fadeElapsed = fadeDuration + 1f;
     }

@@ -5,16 +5,10 @@ namespace Engine.UI;
 /// <summary>Keeps at most one of its toggles on, and exactly one unless switching all off is allowed.</summary>
 public sealed class ToggleGroup : Component
 {
-    private bool allowSwitchOff;
-
     [NonSerialized]
     private readonly List<Toggle> toggles = new(4);
 
-    public bool AllowSwitchOff
-    {
-        get => allowSwitchOff;
-        set => allowSwitchOff = value;
-    }
+    public bool AllowSwitchOff { get; set; }
 
     public bool AnyTogglesOn()
     {
@@ -41,8 +35,8 @@ public sealed class ToggleGroup : Component
 
     public void SetAllTogglesOff(bool notify = true)
     {
-        var keep = allowSwitchOff;
-        allowSwitchOff = true;
+        var keep = AllowSwitchOff;
+        AllowSwitchOff = true;
         foreach (var toggle in toggles)
         {
             if (notify)
@@ -51,10 +45,10 @@ public sealed class ToggleGroup : Component
                 toggle.SetIsOnWithoutNotify(false);
         }
 
-        allowSwitchOff = keep;
+        AllowSwitchOff = keep;
     }
 
-    internal bool MaySwitchOff(Toggle toggle) => allowSwitchOff || !toggle.IsOn || OthersOn(toggle);
+    internal bool MaySwitchOff(Toggle toggle) => AllowSwitchOff || !toggle.IsOn || OthersOn(toggle);
 
     internal void Register(Toggle toggle)
     {
@@ -95,7 +89,7 @@ public sealed class ToggleGroup : Component
 
     private void EnsureOneOn()
     {
-        if (allowSwitchOff || toggles.Count == 0 || AnyTogglesOn())
+        if (AllowSwitchOff || toggles.Count == 0 || AnyTogglesOn())
             return;
         toggles[0].IsOn = true;
     }

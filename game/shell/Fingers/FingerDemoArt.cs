@@ -9,7 +9,7 @@ internal static class FingerDemoArt
     public static void Backdrop()
     {
         SceneArt.Camera(Color.FromBytes(0xFF, 0xF1, 0xD6));
-        SceneArt.Picture("fingers/FingerBackdrop", Vector3.Zero, 0);
+        new PicturePiece("fingers/FingerBackdrop").Build();
     }
 
     /// <summary>A small star on the spot, so one sees where the finger is meant to touch.</summary>
@@ -17,7 +17,7 @@ internal static class FingerDemoArt
     {
         var spot = new SceneObject(name);
         spot.Transform.Position = new Vector3(x, y, 0f);
-        SceneArt.Picture("rewards/RewardStar", Vector3.Zero, 5, 0.45f, spot.Transform, "Star");
+        new PicturePiece("rewards/RewardStar") { Order = 5, Scale = 0.45f, Name = "Star" }.Build(spot.Transform);
         return spot.Transform;
     }
 }

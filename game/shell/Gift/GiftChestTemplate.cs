@@ -4,10 +4,10 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
-using Engine.Text;
 using Engine.UI;
 using Morvek;
 using Morvek.Nodes;
+using Morvek.Recipes;
 using OutfitChanger;
 using Vorn;
 
@@ -21,7 +21,7 @@ public static class GiftChestTemplate
 {
     public const int SortingOrder = 50;
 
-    private const string Art = "art/rewards/";
+    private const string Art = "rewards/";
 
     /// <summary>How far round the chest the coins scatter, in canvas units.</summary>
     private const float DropRadius = 220f;
@@ -46,28 +46,28 @@ public static class GiftChestTemplate
         var canvas = MakeCanvas(root.Transform, camera);
         var walletPanel = MakeWallet(canvas, out var wallet, out var walletCoin, out var walletCounter);
 
-        var chestObject = Rect("Chest", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).SceneObject;
-        Picture("Veil", chestObject.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, null).Color = VeilColor;
+        var chestObject = RectPiece.Filling("Chest").Build(canvas).SceneObject;
+        new ImagePiece(RectPiece.Filling("Veil")).Build(chestObject.Transform).Color = VeilColor;
 
-        var animated = Rect("ChestAnimated", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -90f), new Vector2(520f, 440f));
-        var light = Picture("Light", animated, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(900f, 900f), "ChestLight").SceneObject;
+        var animated = new RectPiece("ChestAnimated") { Position = new(0f, -90f), Size = new(520f, 440f) }.Build(chestObject.Transform);
+        var light = new ImagePiece(new RectPiece("Light") { Position = new(0f, 60f), Size = new(900f, 900f) }, Art + "ChestLight").Build(animated).SceneObject;
         light.SetActive(false);
-        var body = Picture("Body", animated, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, "GiftChestClosed");
+        var body = new ImagePiece(RectPiece.Filling("Body"), Art + "GiftChestClosed").Build(animated);
         body.RaycastTarget = false;
         var anim = animated.SceneObject.AddComponent<SpriteAnimator>();
         anim.Controller = Content.Load<AnimationController>("animations/GiftChest");
         var particles = MakeCoinSpray(animated);
 
-        var play = Picture("PlayButton", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -390f), new Vector2(200f, 200f), "GiftPlayButton");
+        var play = new ImagePiece(new RectPiece("PlayButton") { Position = new(0f, -390f), Size = new(200f, 200f) }, Art + "GiftPlayButton").Build(chestObject.Transform);
         var button = play.SceneObject.AddComponent<Button>();
         button.TargetGraphic = play;
 
-        var textBox = Picture("TextBox", canvas, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 290f), new Vector2(380f, 180f), "GiftTextBox").RectTransform;
-        var amount = Text("Amount", textBox, 84, AmountColor);
+        var textBox = new ImagePiece(new RectPiece("TextBox") { Position = new(0f, 290f), Size = new(380f, 180f) }, Art + "GiftTextBox").Build(canvas).RectTransform;
+        var amount = new LabelPiece(RectPiece.Filling("Amount"), 84, AmountColor).Build(textBox);
 
-        var coinTemplate = Picture("FlyingCoin", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(96f, 96f), "TicketCoin").SceneObject;
+        var coinTemplate = new ImagePiece(new RectPiece("FlyingCoin") { Size = new(96f, 96f) }, Art + "TicketCoin").Build(chestObject.Transform).SceneObject;
         coinTemplate.SetActive(false);
-        var coinHolder = Rect("Coins", chestObject.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var coinHolder = new RectPiece("Coins").Build(chestObject.Transform);
 
         // Drawn over the veil, so the wallet the coins fly into stays bright.
         walletPanel.Transform.SetAsLastSibling();
@@ -152,13 +152,9 @@ public static class GiftChestTemplate
     /// <summary>The wallet panel in the top-left corner, hidden above the screen until the gift brings it in.</summary>
     private static RectMover MakeWallet(RectTransform canvas, out TicketsManager wallet, out RectTransform coin, out RollCounterText counter)
     {
-        var panel = Picture("Wallet", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), WalletHidden, new Vector2(320f, 120f), "WalletPanel").RectTransform;
-        coin = Picture("WalletCoin", panel, new Vector2(0.5f), new Vector2(0.5f), new Vector2(-100f, 4f), new Vector2(96f, 96f), "TicketCoin").RectTransform;
-        var label = Text("Count", panel, 56, WalletTextColor);
-        label.RectTransform.AnchorMin = new Vector2(0.5f);
-        label.RectTransform.AnchorMax = new Vector2(0.5f);
-        label.RectTransform.AnchoredPosition = new Vector2(44f, 4f);
-        label.RectTransform.SizeDelta = new Vector2(170f, 80f);
+        var panel = new ImagePiece(new RectPiece("Wallet") { Anchor = new(0f, 1f), Position = WalletHidden, Size = new(320f, 120f) }, Art + "WalletPanel").Build(canvas).RectTransform;
+        coin = new ImagePiece(new RectPiece("WalletCoin") { Position = new(-100f, 4f), Size = new(96f, 96f) }, Art + "TicketCoin").Build(panel).RectTransform;
+        var label = new LabelPiece(new RectPiece("Count") { Position = new(44f, 4f), Size = new(170f, 80f) }, 56, WalletTextColor).Build(panel);
 
         wallet = panel.SceneObject.AddComponent<TicketsManager>();
         wallet._textTickets = label;
@@ -191,46 +187,11 @@ public static class GiftChestTemplate
 
     private static ParticleSystem MakeCoinSpray(RectTransform chest)
     {
-        var obj = Rect("CoinsParticles", chest, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), Vector2.Zero).SceneObject;
+        var obj = new RectPiece("CoinsParticles") { Position = new(0f, 40f) }.Build(chest).SceneObject;
         var particles = obj.AddComponent<ParticleSystem>();
         Content.Load<ParticlePreset>("particles/GiftCoins")?.ApplyTo(particles);
         particles.SortingOrder = SortingOrder + 1;
         obj.SetActive(false);
         return particles;
-    }
-
-    private static Label Text(string name, RectTransform parent, int size, Color color)
-    {
-        var rect = Rect(name, parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var label = rect.SceneObject.AddComponent<Label>();
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = BoxAlignment.MiddleCenter;
-        label.HorizontalOverflow = HorizontalOverflow.Overflow;
-        label.RaycastTarget = false;
-        return label;
-    }
-
-    private static Image Picture(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, string? sprite)
-    {
-        var image = Rect(name, parent, anchorMin, anchorMax, position, size).SceneObject.AddComponent<Image>();
-        if (sprite is not null)
-        {
-            image.Sprite = Content.Load<Sprite>(Art + sprite);
-            image.PreserveAspect = true;
-        }
-
-        return image;
-    }
-
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rect = new SceneObject(name).AddComponent<RectTransform>();
-        rect.SetParent(parent, false);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 }

@@ -1,12 +1,23 @@
+using System.Reflection;
+using Engine.Platform;
 using Engine.Scenes;
+using Vorn;
 
 namespace Morvek.Recipes;
 
-/// <summary>What the game shell ships for the app to register at start: its scenes.</summary>
+/// <summary>
+/// How the game is put together at start, the same for the app and the tests: its scenes in build order (the
+/// shops and its developer scenes among them), its shared content, and the assemblies its start-up hooks, scene offers and
+/// developer-menu extensions are looked for in.
+/// </summary>
 public static class GameContent
 {
+    /// <summary>The engine, the framework, the services and the game.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+        [typeof(TypeRegistry).Assembly, typeof(FrameworkContent).Assembly, typeof(Vorn.Audio.AudioController).Assembly, typeof(GameContent).Assembly];
+
     /// <summary>
-    /// Registers the shell's templates, and adds the shell's scenes the registry does not hold yet, so scenes
+    /// Registers the shell's templates and data assets, and adds the shell's scenes the registry does not hold yet, so scenes
     /// registered before this call are kept.
     /// </summary>
     public static SceneRegistry Register(SceneRegistry registry)
@@ -15,12 +26,36 @@ public static class GameContent
         FingerPrefab.Register();
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
+        foreach (var look in ShopLook.All())
+            Add(registry, new ShopScene(look));
+        Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
+        Add(registry, new PaintingDemoScene());
+        Add(registry, new ServicePanelsDemoScene());
+        PaintingContent.Register();
+        Add(registry, new ToyBoxScene());
         return registry;
     }
+
+    /// <summary>
+    /// Makes the game's assemblies, with the program's own if given, the ones types are looked for in, then registers
+    /// every scene the game ships: the shell's first, then the empty start scene at 0 and the framework's list.
+    /// </summary>
+    /// <returns>The assemblies to hand to the host as it starts, for its start-up hooks.</returns>
+    public static Assembly[] Wire(SceneRegistry registry, Assembly? program = null)
+    {
+        Assembly[] assemblies = program is null ? [.. Assemblies] : [.. Assemblies, program];
+        TypeRegistry.Assemblies = assemblies;
+        Register(registry);
+        FrameworkContent.Register(registry);
+        return assemblies;
+    }
+
+    /// <summary>The scene with build index 0, else any scene, else none.</summary>
+    public static string? FirstScene(SceneRegistry registry) => registry.Find(0)?.Name ?? registry.All.FirstOrDefault()?.Name;
 
     private static void Add(SceneRegistry registry, ISceneRecipe recipe)
     {

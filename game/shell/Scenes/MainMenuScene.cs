@@ -12,7 +12,7 @@ namespace Morvek.Recipes;
 /// <summary>
 /// The main menu: a sunny morning over the hills of the town, Wobbo and Hippo bouncing beside the family car, the
 /// title dropping in from the sky once the very first start's gift chest has been opened, the big play button that
-/// leads to the map and the park button.
+/// leads to the map and the park button; the back key asks whether to stop playing.
 /// </summary>
 public sealed class MainMenuScene : ISceneRecipe
 {
@@ -40,23 +40,23 @@ public sealed class MainMenuScene : ISceneRecipe
     public void Build(Scene scene)
     {
         var camera = SceneArt.Camera(Sky);
-        SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.8f);
+        new PicturePiece("menu/MenuSun") { At = new(-7.3f, 3.7f, 0f), Order = 1, Scale = 0.8f }.Build();
         SceneArt.Cloud(new Vector3(-4.6f, 4.1f, 0f), 0.7f);
         SceneArt.Cloud(new Vector3(5.9f, 3.9f, 0f), 0.6f);
-        SceneArt.Picture("menu/MenuHillBack", new Vector3(0f, -5.2f, 0f), 3);
-        SceneArt.Picture("map/MapHouse", new Vector3(-7.2f, -1.6f, 0f), 4, 0.55f);
-        SceneArt.Picture("map/MapTree", new Vector3(-8.5f, -1.55f, 0f), 4, 0.6f);
-        SceneArt.Picture("map/MapToyShop", new Vector3(4.6f, -1.95f, 0f), 4, 0.5f);
-        SceneArt.Picture("map/MapFerrisWheel", new Vector3(7.3f, -1.35f, 0f), 4, 0.5f);
-        SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -5.2f, 0f), 5);
+        new PicturePiece("menu/MenuHillBack") { At = new(0f, -5.2f, 0f), Order = 3 }.Build();
+        new PicturePiece("map/MapHouse") { At = new(-7.2f, -1.6f, 0f), Order = 4, Scale = 0.55f }.Build();
+        new PicturePiece("map/MapTree") { At = new(-8.5f, -1.55f, 0f), Order = 4, Scale = 0.6f }.Build();
+        new PicturePiece("map/MapToyShop") { At = new(4.6f, -1.95f, 0f), Order = 4, Scale = 0.5f }.Build();
+        new PicturePiece("map/MapFerrisWheel") { At = new(7.3f, -1.35f, 0f), Order = 4, Scale = 0.5f }.Build();
+        new PicturePiece("menu/MenuHillFront") { At = new(0f, -5.2f, 0f), Order = 5 }.Build();
         foreach (var (x, y, size) in Flowers)
-            SceneArt.Picture("menu/MenuFlower", new Vector3(x, y, 0f), 6, size);
+            new PicturePiece("menu/MenuFlower") { At = new(x, y, 0f), Order = 6, Scale = size }.Build();
 
         SceneArt.Friend("menu/MenuHippo", new Vector3(-5.5f, -4.75f, 0f), 0.95f, 0f);
         SceneArt.Friend("menu/MenuWobbo", new Vector3(-3.1f, -4.85f, 0f), 0.95f, 0.35f);
         ParkedCar(new Vector3(2.9f, -4.5f, 0f));
 
-        var logo = SceneArt.Picture("menu/MenuLogo", new Vector3(0f, 2.27f, 0f), 20);
+        var logo = new PicturePiece("menu/MenuLogo") { At = new(0f, 2.27f, 0f), Order = 20 }.Build();
         var play = PlayButton();
         var controller = new SceneObject("MenuController").AddComponent<MenuController>();
         controller.lumoLogo = logo.Transform;
@@ -70,18 +70,18 @@ public sealed class MainMenuScene : ISceneRecipe
         queue.listComponents = [gift.GetComponent<FirstStartBonus>()!];
         controller.queue = queue;
 
-        var park = SceneArt.RoundButton("menu/MenuParkButton", ParkButtonPosition, 20, ParkButtonRadius, name: "ParkButton");
+        var park = new ButtonPiece(new PicturePiece("menu/MenuParkButton") { At = ParkButtonPosition, Order = 20, Name = "ParkButton" }, ParkButtonRadius).Build();
         SceneArt.KeepToCorner(park.SceneObject, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
-        SceneArt.Picture("map/MapIconPark", new Vector3(0f, 0.05f, 0f), 21, 1.05f, park.Transform, "Icon");
+        new PicturePiece("map/MapIconPark") { At = new(0f, 0.05f, 0f), Order = 21, Scale = 1.05f, Name = "Icon" }.Build(park.Transform);
         park.OnClick.AddPersistentListener(controller.GoToCarousel);
+        new SceneObject("QuitMenu").AddComponent<QuitMenu>();
     }
 
     private static SceneObject PlayButton()
     {
         var obj = new SceneObject("PlayButton");
         obj.Transform.LocalPosition = PlayButtonPosition;
-        SceneArt.Picture("menu/MenuPlayButton", Vector3.Zero, 20, parent: obj.Transform, name: "Face");
-        SceneArt.Tappable(obj, PlayButtonRadius);
+        new ButtonPiece(new PicturePiece("menu/MenuPlayButton") { Order = 20, Name = "Face" }, PlayButtonRadius).Around(obj);
         obj.AddComponent<GoToSceneButton>().target = Scenes.Map;
         obj.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         return obj;
@@ -94,8 +94,8 @@ public sealed class MainMenuScene : ISceneRecipe
         var root = new SceneObject("Car");
         root.Transform.LocalPosition = position;
         root.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1f);
-        SceneArt.Picture("map/MapCarBody", new Vector3(0f, 0.12f, 0f), 8, parent: root.Transform, name: "Body");
-        SceneArt.Picture("map/MapCarWheel", new Vector3(-0.52f, 0.17f, 0f), 9, parent: root.Transform, name: "WheelBack");
-        SceneArt.Picture("map/MapCarWheel", new Vector3(0.52f, 0.17f, 0f), 9, parent: root.Transform, name: "WheelFront");
+        new PicturePiece("map/MapCarBody") { At = new(0f, 0.12f, 0f), Order = 8, Name = "Body" }.Build(root.Transform);
+        new PicturePiece("map/MapCarWheel") { At = new(-0.52f, 0.17f, 0f), Order = 9, Name = "WheelBack" }.Build(root.Transform);
+        new PicturePiece("map/MapCarWheel") { At = new(0.52f, 0.17f, 0f), Order = 9, Name = "WheelFront" }.Build(root.Transform);
     }
 }

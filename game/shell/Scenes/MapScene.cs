@@ -53,7 +53,7 @@ public sealed class MapScene : ISceneRecipe
     public void Build(Scene scene)
     {
         SceneArt.Camera(Grass);
-        SceneArt.Picture("map/MapGround", Vector3.Zero, GroundOrder);
+        new PicturePiece("map/MapGround") { Order = GroundOrder }.Build();
         Town();
         Park();
         var car = Car();
@@ -63,7 +63,7 @@ public sealed class MapScene : ISceneRecipe
         controller.car = car;
         controller.mapButtonsController = panel;
 
-        var back = SceneArt.RoundButton("map/MapBackButton", MainMenuButtonPosition, ButtonOrder, MainMenuButtonRadius, 0.9f, name: "MainMenuButton");
+        var back = new ButtonPiece(new PicturePiece("map/MapBackButton") { At = MainMenuButtonPosition, Order = ButtonOrder, Scale = 0.9f, Name = "MainMenuButton" }, MainMenuButtonRadius).Build();
         SceneArt.KeepToCorner(back.SceneObject, Alignment.hAlignment.left, Alignment.vAlignment.bottom);
         back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
         back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
@@ -71,39 +71,39 @@ public sealed class MapScene : ISceneRecipe
 
     private static void Town()
     {
-        SceneArt.Picture("map/MapTree", new Vector3(0f, 1.15f, 0f), BuildingOrder - 1, 0.85f);
-        SceneArt.Picture("map/MapTree", new Vector3(4.2f, 1.2f, 0f), BuildingOrder - 1, 0.75f);
-        SceneArt.Picture("map/MapTree", new Vector3(8.5f, 1.15f, 0f), BuildingOrder - 1, 0.85f);
-        SceneArt.Picture("map/MapPizzaCafe", new Vector3(-7.85f, 1.1f, 0f), BuildingOrder, ShopScale);
-        SceneArt.Picture("map/MapFoodMarket", new Vector3(-4.95f, 1.1f, 0f), BuildingOrder, ShopScale);
-        SceneArt.Picture("map/MapDIYMarket", new Vector3(-2.1f, 1.1f, 0f), BuildingOrder, ShopScale);
-        SceneArt.Picture("map/MapHomeCenter", new Vector3(2.1f, 1.1f, 0f), BuildingOrder, ShopScale);
-        SceneArt.Picture("map/MapToyShop", new Vector3(6.3f, 1.1f, 0f), BuildingOrder, ShopScale);
+        new PicturePiece("map/MapTree") { At = new(0f, 1.15f, 0f), Order = BuildingOrder - 1, Scale = 0.85f }.Build();
+        new PicturePiece("map/MapTree") { At = new(4.2f, 1.2f, 0f), Order = BuildingOrder - 1, Scale = 0.75f }.Build();
+        new PicturePiece("map/MapTree") { At = new(8.5f, 1.15f, 0f), Order = BuildingOrder - 1, Scale = 0.85f }.Build();
+        new PicturePiece("map/MapPizzaCafe") { At = new(-7.85f, 1.1f, 0f), Order = BuildingOrder, Scale = ShopScale }.Build();
+        new PicturePiece("map/MapFoodMarket") { At = new(-4.95f, 1.1f, 0f), Order = BuildingOrder, Scale = ShopScale }.Build();
+        new PicturePiece("map/MapDIYMarket") { At = new(-2.1f, 1.1f, 0f), Order = BuildingOrder, Scale = ShopScale }.Build();
+        new PicturePiece("map/MapHomeCenter") { At = new(2.1f, 1.1f, 0f), Order = BuildingOrder, Scale = ShopScale }.Build();
+        new PicturePiece("map/MapToyShop") { At = new(6.3f, 1.1f, 0f), Order = BuildingOrder, Scale = ShopScale }.Build();
 
-        SceneArt.Picture("map/MapHouse", new Vector3(-6.6f, -4.75f, 0f), BuildingOrder);
-        SceneArt.Picture("map/MapTree", new Vector3(-8.4f, -4.75f, 0f), BuildingOrder + 1, 0.85f);
-        SceneArt.Picture("map/MapBush", new Vector3(-3.3f, -2.75f, 0f), BuildingOrder);
-        SceneArt.Picture("map/MapTree", new Vector3(-0.9f, -2.5f, 0f), BuildingOrder, 0.75f);
-        SceneArt.Picture("map/MapBush", new Vector3(1.6f, -4.9f, 0f), BuildingOrder + 1, 1.1f);
-        SceneArt.Picture("map/MapDuck", new Vector3(-3.1f, -3.75f, 0f), BuildingOrder, 0.9f);
-        var duck = SceneArt.Picture("map/MapDuck", new Vector3(-2.0f, -3.95f, 0f), BuildingOrder, 0.8f);
+        new PicturePiece("map/MapHouse") { At = new(-6.6f, -4.75f, 0f), Order = BuildingOrder }.Build();
+        new PicturePiece("map/MapTree") { At = new(-8.4f, -4.75f, 0f), Order = BuildingOrder + 1, Scale = 0.85f }.Build();
+        new PicturePiece("map/MapBush") { At = new(-3.3f, -2.75f, 0f), Order = BuildingOrder }.Build();
+        new PicturePiece("map/MapTree") { At = new(-0.9f, -2.5f, 0f), Order = BuildingOrder, Scale = 0.75f }.Build();
+        new PicturePiece("map/MapBush") { At = new(1.6f, -4.9f, 0f), Order = BuildingOrder + 1, Scale = 1.1f }.Build();
+        new PicturePiece("map/MapDuck") { At = new(-3.1f, -3.75f, 0f), Order = BuildingOrder, Scale = 0.9f }.Build();
+        var duck = new PicturePiece("map/MapDuck") { At = new(-2.0f, -3.95f, 0f), Order = BuildingOrder, Scale = 0.8f }.Build();
         duck.FlipX = true;
     }
 
     private static void Park()
     {
-        SceneArt.Picture("map/MapParkGate", new Vector3(4.45f, -3.3f, 0f), BuildingOrder, 0.9f);
-        SceneArt.Picture("map/MapFerrisWheel", new Vector3(7.05f, -4.95f, 0f), BuildingOrder);
-        SceneArt.Picture("map/MapCarousel", new Vector3(4.7f, -4.95f, 0f), BuildingOrder + 1, 0.95f);
-        SceneArt.Picture("map/MapTree", new Vector3(8.55f, -2.6f, 0f), BuildingOrder - 1, 0.7f);
+        new PicturePiece("map/MapParkGate") { At = new(4.45f, -3.3f, 0f), Order = BuildingOrder, Scale = 0.9f }.Build();
+        new PicturePiece("map/MapFerrisWheel") { At = new(7.05f, -4.95f, 0f), Order = BuildingOrder }.Build();
+        new PicturePiece("map/MapCarousel") { At = new(4.7f, -4.95f, 0f), Order = BuildingOrder + 1, Scale = 0.95f }.Build();
+        new PicturePiece("map/MapTree") { At = new(8.55f, -2.6f, 0f), Order = BuildingOrder - 1, Scale = 0.7f }.Build();
     }
 
     private static SpriteAnimator Car()
     {
         var root = new SceneObject("Car");
-        SceneArt.Picture("map/MapCarBody", new Vector3(0f, 0.12f, 0f), CarOrder, parent: root.Transform, name: "Body");
-        SceneArt.Picture("map/MapCarWheel", new Vector3(-0.52f, 0.17f, 0f), CarOrder + 1, parent: root.Transform, name: "WheelBack");
-        SceneArt.Picture("map/MapCarWheel", new Vector3(0.52f, 0.17f, 0f), CarOrder + 1, parent: root.Transform, name: "WheelFront");
+        new PicturePiece("map/MapCarBody") { At = new(0f, 0.12f, 0f), Order = CarOrder, Name = "Body" }.Build(root.Transform);
+        new PicturePiece("map/MapCarWheel") { At = new(-0.52f, 0.17f, 0f), Order = CarOrder + 1, Name = "WheelBack" }.Build(root.Transform);
+        new PicturePiece("map/MapCarWheel") { At = new(0.52f, 0.17f, 0f), Order = CarOrder + 1, Name = "WheelFront" }.Build(root.Transform);
         var animator = root.AddComponent<SpriteAnimator>();
         animator.Controller = Content.Load<AnimationController>("animations/Car");
         return animator;
@@ -113,7 +113,7 @@ public sealed class MapScene : ISceneRecipe
     {
         var obj = new SceneObject("MapPanel");
         var panel = obj.AddComponent<MapButtonsController>();
-        var main = SceneArt.RoundButton("map/MapMainButton", new Vector3(0.6f, -3.25f, 0f), ButtonOrder, MainButtonRadius, parent: obj.Transform, name: "MainButton");
+        var main = new ButtonPiece(new PicturePiece("map/MapMainButton") { At = new(0.6f, -3.25f, 0f), Order = ButtonOrder, Name = "MainButton" }, MainButtonRadius).Build(obj.Transform);
         main.Transform.LocalScale = new Vector3(0f, 1f, 0f);
         panel.mainButton = main;
         foreach (var (name, badge, icon, scenario, x) in Locations)
@@ -125,9 +125,9 @@ public sealed class MapScene : ISceneRecipe
 
     private static MapButton Pin(Transform parent, string name, string badge, string icon, string scenario, Vector3 position)
     {
-        var button = SceneArt.RoundButton("map/MapBadge" + badge, position, ButtonOrder, PinRadius, PinScale, parent, name);
+        var button = new ButtonPiece(new PicturePiece("map/MapBadge" + badge) { At = position, Order = ButtonOrder, Scale = PinScale, Name = name }, PinRadius).Build(parent);
         var obj = button.SceneObject;
-        SceneArt.Picture("map/MapIcon" + icon, new Vector3(0f, 0.1f, 0f), ButtonOrder + 1, parent: obj.Transform, name: "Icon");
+        new PicturePiece("map/MapIcon" + icon) { At = new(0f, 0.1f, 0f), Order = ButtonOrder + 1, Name = "Icon" }.Build(obj.Transform);
         var animator = obj.AddComponent<SpriteAnimator>();
         animator.Controller = Content.Load<AnimationController>("animations/MapButtonCall");
         var location = obj.AddComponent<MapButton>();

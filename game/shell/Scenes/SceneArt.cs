@@ -6,13 +6,12 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Vorn;
-using Vorn.Audio;
 
 namespace Morvek.Recipes;
 
 /// <summary>
-/// What the shell's scene recipes share: a camera that takes taps on the world and fits every window shape,
-/// pictures, tappable buttons, and buttons that keep to a corner.
+/// What the shell's scene recipes share beside the scene pieces: a camera that takes taps on the world and fits
+/// every window shape, objects that keep to a corner, bouncing friends and drifting clouds.
 /// </summary>
 internal static class SceneArt
 {
@@ -62,41 +61,12 @@ internal static class SceneArt
         return alignment;
     }
 
-    /// <summary>A picture from content/art at a local position, drawn at that sorting order.</summary>
-    public static SpriteRenderer Picture(string sprite, Vector3 position, int order, float scale = 1f, Transform? parent = null, string? name = null)
-    {
-        var obj = new SceneObject(name ?? SpriteName(sprite));
-        if (parent is not null)
-            obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Content.Load<Sprite>("art/" + sprite);
-        renderer.SortingOrder = order;
-        return renderer;
-    }
-
-    /// <summary>A round picture that takes taps: the control raises its click while interactable, and every tap clicks.</summary>
-    public static Button RoundButton(string sprite, Vector3 position, int order, float radius, float scale = 1f, Transform? parent = null, string? name = null)
-    {
-        var picture = Picture(sprite, position, order, scale, parent, name);
-        return Tappable(picture.SceneObject, radius);
-    }
-
-    /// <summary>Makes the object a round button of that radius that clicks when tapped.</summary>
-    public static Button Tappable(SceneObject obj, float radius)
-    {
-        obj.AddComponent<CircleCollider>().Radius = radius;
-        obj.AddComponent<ButtonClickSound>();
-        return obj.AddComponent<Button>();
-    }
-
     /// <summary>A character that bounces on the spot; the offset starts each one at its own point of the bounce.</summary>
     public static SpriteAnimator Friend(string sprite, Vector3 position, float scale, float offset)
     {
-        var root = new SceneObject(SpriteName(sprite));
+        var root = new SceneObject(sprite[(sprite.LastIndexOf('/') + 1)..]);
         root.Transform.LocalPosition = position;
-        Picture(sprite, Vector3.Zero, FriendOrder, scale, root.Transform, "Figure");
+        new PicturePiece(sprite) { Order = FriendOrder, Scale = scale, Name = "Figure" }.Build(root.Transform);
         var animator = root.AddComponent<SpriteAnimator>();
         animator.Controller = Content.Load<AnimationController>("animations/MenuBounce");
         animator.Play("Bounce", 0, offset);
@@ -108,9 +78,7 @@ internal static class SceneArt
     {
         var root = new SceneObject("Cloud");
         root.Transform.LocalPosition = position;
-        Picture("menu/MenuCloud", Vector3.Zero, 2, scale, root.Transform, "Cloud");
+        new PicturePiece("menu/MenuCloud") { Order = 2, Scale = scale, Name = "Cloud" }.Build(root.Transform);
         root.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/CloudDrift");
     }
-
-    private static string SpriteName(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

@@ -47,24 +47,32 @@ public sealed class StandInScene : ISceneRecipe
     public void Build(Scene scene)
     {
         SceneArt.Camera(background);
-        SceneArt.Picture("menu/MenuSun", new Vector3(-7.3f, 3.7f, 0f), 1, 0.7f);
+        new PicturePiece("menu/MenuSun") { At = new(-7.3f, 3.7f, 0f), Order = 1, Scale = 0.7f }.Build();
         SceneArt.Cloud(new Vector3(3.8f, 3.6f, 0f), 0.65f);
-        SceneArt.Picture("menu/MenuHillFront", new Vector3(0f, -5.6f, 0f), 1);
-        SceneArt.Picture(place, new Vector3(-1.2f, -3.6f, 0f), 3, 2.1f);
+        new PicturePiece("menu/MenuHillFront") { At = new(0f, -5.6f, 0f), Order = 1 }.Build();
+        new PicturePiece(place) { At = new(-1.2f, -3.6f, 0f), Order = 3, Scale = 2.1f }.Build();
         SceneArt.Friend("menu/MenuHippo", new Vector3(-6.6f, -4.7f, 0f), 0.9f, 0f);
         SceneArt.Friend("menu/MenuWobbo", new Vector3(3.2f, -4.75f, 0f), 0.9f, 0.4f);
 
+        MapButton(IsStory);
+        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+    }
+
+    /// <summary>
+    /// The big pulsing map button in the bottom-right corner; from a story scene it keeps the errand where it is, from
+    /// any other scene it moves the errand on.
+    /// </summary>
+    public static SceneObject MapButton(bool story, string? sortingLayer = null)
+    {
         var button = new SceneObject("MapButton");
         button.Transform.LocalPosition = MapButtonPosition;
-        SceneArt.Picture("map/MapButtonToMap", Vector3.Zero, 20, parent: button.Transform, name: "Face");
-        SceneArt.Tappable(button, MapButtonRadius);
+        new ButtonPiece(new PicturePiece("map/MapButtonToMap") { Order = 20, Name = "Face", SortingLayer = sortingLayer }, MapButtonRadius).Around(button);
         SceneArt.KeepToCorner(button, Alignment.hAlignment.right, Alignment.vAlignment.bottom);
         button.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
-        if (IsStory)
+        if (story)
             button.AddComponent<VornSceneSwitch>()._scene = Scenes.Map;
         else
             button.AddComponent<GoToMapButton>();
-
-        new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
+        return button;
     }
 }

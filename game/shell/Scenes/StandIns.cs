@@ -3,10 +3,9 @@ using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
 
-/// <summary>The errands' scenes that stand in until their own areas make them: the story scenes and every scene a drive leads to.</summary>
+/// <summary>The errands' scenes that stand in until their own areas make them: the story scenes and the scenes a drive leads to besides the shops.</summary>
 public static class StandIns
 {
-    private static readonly Color Shop = Color.FromBytes(0xFF, 0xF1, 0xD6);
     private static readonly Color Home = Color.FromBytes(0xFF, 0xE4, 0xEC);
     private static readonly Color Park = Color.FromBytes(0xC9, 0xEE, 0xFF);
 
@@ -17,11 +16,6 @@ public static class StandIns
         yield return Story(Scenes.RoomCatScene);
         yield return Story(Scenes.HomeScene);
         yield return Story(Scenes.PizzaIntro);
-        yield return new StandInScene(Scenes.Playground, false, "map/MapFoodMarket", Shop);
-        yield return new StandInScene(Scenes.Playground_DIY, false, "map/MapDIYMarket", Shop);
-        yield return new StandInScene(Scenes.Playground_HomeCenter, false, "map/MapHomeCenter", Shop);
-        yield return new StandInScene(Scenes.Playground_Toy, false, "map/MapToyShop", Shop);
-        yield return new StandInScene(Scenes.Playground_Pizza, false, "map/MapPizzaCafe", Shop);
         yield return new StandInScene(Scenes.Carousels_v2, false, "map/MapCarousel", Park);
         yield return Put(Scenes.KitchenLayout);
         yield return Put(Scenes.CellarLayout);

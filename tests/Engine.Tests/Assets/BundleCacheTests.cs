@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Net;
 using Engine.Tests.Net;
+using TestSupport;
 
 namespace Engine.Tests.Assets;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using TestSupport;
 
 namespace Engine.Tests.Conventions;
 
@@ -93,16 +94,7 @@ public partial class FolderOrderTests
         }
     }
 
-    private static string EngineFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
-                return Path.Combine(dir.FullName, "engine");
-        }
-
-        throw new InvalidOperationException("FolderOrderTests.EngineFolder | no WobboTown.slnx above the test folder");
-    }
+    private static string EngineFolder() => Path.Combine(Repository.Root, "engine");
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();

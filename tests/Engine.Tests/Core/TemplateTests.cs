@@ -77,6 +77,32 @@ public class TemplateTests : EngineTest
         Assert.Equal(0, a.Clicks);
     }
 
+    public sealed class Dial : Component
+    {
+        public int Turns { get; set; }
+
+        public float Level { get; set => field = Math.Clamp(value, 0f, 1f); }
+
+        [field: NonSerialized]
+        public int Touches { get; set; }
+    }
+
+    [Fact]
+    public void Copy_carries_auto_property_values_but_not_those_marked_not_serialised()
+    {
+        Host.Start();
+        var dial = new SceneObject("dial").AddComponent<Dial>();
+        dial.Turns = 4;
+        dial.Level = 0.25f;
+        dial.Touches = 7;
+
+        var copy = EngineObject.Instantiate(dial);
+
+        Assert.Equal(4, copy.Turns);
+        Assert.Equal(0.25f, copy.Level);
+        Assert.Equal(0, copy.Touches);
+    }
+
     [Fact]
     public void Instantiating_a_component_answers_the_copy_of_it()
     {

@@ -1,6 +1,7 @@
 using Engine.Net;
 using Engine.Storage;
 using Engine.Tests.Support;
+using TestSupport;
 
 namespace Engine.Tests.Net;
 

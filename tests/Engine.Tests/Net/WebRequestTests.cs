@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using Engine.Core;
 using Engine.Net;
+using TestSupport;
 
 namespace Engine.Tests.Net;
 

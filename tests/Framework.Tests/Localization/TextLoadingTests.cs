@@ -21,14 +21,14 @@ public class TextLoadingTests : LocalizationTest
     private const string RemoteSettings = "{ \"locale_text_format\": 1, \"localized_text_path\": { \"prefix\": \"" + Remote + "\", \"postfix\": \"\" } }";
     private const string LocalSettings = "{ \"locale_text_format\": 1, \"localized_text_path\": { \"prefix\": \"LanguageText/Text/\", \"postfix\": \"\" } }";
 
-    private readonly ConcurrentDictionary<string, (int Status, string Body)?> served = new();
+    private readonly ConcurrentDictionary<string, LocalHttpServer.Reply> served = new();
     private readonly LocalHttpServer server;
     private readonly List<string> requested = [];
 
     public TextLoadingTests()
     {
         AppInfo.Version = "2.5.1";
-        server = new LocalHttpServer(path => served.TryGetValue(path, out var reply) ? reply : (404, "no such table"));
+        server = new LocalHttpServer(path => served.TryGetValue(path, out var reply) ? reply : LocalHttpServer.Reply.Text(404, "no such table"));
         LoadableLangText.CreateRequest = url =>
         {
             requested.Add(url);
@@ -58,7 +58,7 @@ public class TextLoadingTests : LocalizationTest
     public void A_remote_table_is_fetched_from_the_root_with_the_formats_extension_and_cached_under_the_app_version()
     {
         WriteSettings(RemoteSettings);
-        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
 
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
@@ -93,7 +93,7 @@ public class TextLoadingTests : LocalizationTest
         WriteSettings(RemoteSettings);
         Directory.CreateDirectory(Path.Combine(AppFolders.Cache, "CachedText"));
         File.WriteAllText(CacheFile("english2.5.1.t"), "{\"data\":[{\"key\":");
-        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
 
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
@@ -115,8 +115,8 @@ public class TextLoadingTests : LocalizationTest
     {
         WriteSettings(RemoteSettings);
         Preferences.SetInt("CurrentLanguage", (int)Russian);
-        served["/texts/russian.json"] = (status, body);
-        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/russian.json"] = LocalHttpServer.Reply.Text(status, body);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
 
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
@@ -135,8 +135,8 @@ public class TextLoadingTests : LocalizationTest
     {
         WriteSettings(RemoteSettings);
         Preferences.SetInt("CurrentLanguage", (int)Russian);
-        served["/texts/russian.json"] = null;
-        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/russian.json"] = LocalHttpServer.Reply.Silence;
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
 
         StartIn("InitScene");
         Host.StepSeconds(29f);
@@ -155,7 +155,7 @@ public class TextLoadingTests : LocalizationTest
     public void An_xml_table_is_fetched_with_its_extension()
     {
         WriteSettings(RemoteSettings.Replace("\"locale_text_format\": 1", "\"locale_text_format\": 5", StringComparison.Ordinal));
-        served["/texts/english.xml"] = (200, "<LocalizationText><data><String key=\"play_btn\" text=\"Play!\" /></data></LocalizationText>");
+        served["/texts/english.xml"] = LocalHttpServer.Reply.Text(200, "<LocalizationText><data><String key=\"play_btn\" text=\"Play!\" /></data></LocalizationText>");
 
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
@@ -281,8 +281,8 @@ public class TextLoadingTests : LocalizationTest
     public void After_a_switch_to_a_downloaded_table_the_language_is_announced_first_and_the_table_arrives_without_an_event()
     {
         WriteSettings(RemoteSettings);
-        served["/texts/english.json"] = (200, EnglishJson);
-        served["/texts/russian.json"] = (200, RussianJson);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
+        served["/texts/russian.json"] = LocalHttpServer.Reply.Text(200, RussianJson);
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
         FinishTransition();
@@ -301,7 +301,7 @@ public class TextLoadingTests : LocalizationTest
     public void A_cache_folder_that_cannot_be_made_is_logged_and_the_download_still_serves()
     {
         WriteSettings(RemoteSettings);
-        served["/texts/english.json"] = (200, EnglishJson);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
         Directory.CreateDirectory(AppFolders.Cache);
         File.WriteAllText(Path.Combine(AppFolders.Cache, "CachedText"), "a file in the folder's place");
 
@@ -333,8 +333,8 @@ public class TextLoadingTests : LocalizationTest
     public void A_table_that_arrives_after_the_player_switched_back_is_left_unused()
     {
         WriteSettings(RemoteSettings);
-        served["/texts/english.json"] = (200, EnglishJson);
-        served["/texts/russian.json"] = (200, RussianJson);
+        served["/texts/english.json"] = LocalHttpServer.Reply.Text(200, EnglishJson);
+        served["/texts/russian.json"] = LocalHttpServer.Reply.Text(200, RussianJson);
         StartIn("InitScene");
         StepUntilServed(() => Active == "MainMenu");
         FinishTransition();

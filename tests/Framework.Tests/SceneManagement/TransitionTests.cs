@@ -145,7 +145,8 @@ public class TransitionTests : LoaderTest
         Assert.Contains(Tagged("First scene Lost are not found."), Problems.Select(e => e.Message));
         Assert.True(SceneLoaderBase.IsLoadingLevel());
         Assert.True(WarningPanel.IsShown);
-        Assert.Equal(WarningPanel.NoConnectionText, WarningPanel.Instance!.Text);
+        Assert.True(WarningPanel.Instance!.image!.SceneObject.ActiveSelf);
+        Assert.Equal(ServiceContainer.canvas.ChildCount - 1, WarningPanel.Instance.Transform.SiblingIndex);
         Assert.Equal(1f, FadeAlpha);
         Assert.Equal("map", Active);
         Assert.Same(SceneLoaderBase.GetTransitionHandler(), SceneLoaderBase.SwitchToScene("Shop", 0f));

@@ -165,6 +165,7 @@ public class SettingsTests : FrameworkTest
         Assert.Equal(defaults.transition_method, shipped.transition_method);
         Assert.Equal(defaults.custom_global_assets_version, shipped.custom_global_assets_version);
         Assert.Equal(defaults.static_awake_initialization, shipped.static_awake_initialization);
+        Assert.Equal(defaults.developer_menu_pin, shipped.developer_menu_pin);
     }
 
     private static string RepositoryRoot()

@@ -13,12 +13,12 @@ namespace Framework.Tests.Store;
 /// <summary>Refreshing the store record against a store on the loopback address.</summary>
 public class StoreRefreshTests : FrameworkTest
 {
-    private readonly ConcurrentDictionary<string, (int Status, string Body)?> served = new();
+    private readonly ConcurrentDictionary<string, LocalHttpServer.Reply> served = new();
     private readonly LocalHttpServer server;
 
     public StoreRefreshTests()
     {
-        server = new LocalHttpServer(path => served.TryGetValue(path, out var reply) ? reply : (404, "not here"));
+        server = new LocalHttpServer(path => served.TryGetValue(path, out var reply) ? reply : LocalHttpServer.Reply.Text(404, "not here"));
         var settings = VornSettings.settings;
         settings.android_store_url = server.Root + "store/apps/details";
         settings.ios_lookup_url = server.Root + "lookup";
@@ -39,7 +39,7 @@ public class StoreRefreshTests : FrameworkTest
         Directory.CreateDirectory(AppFolders.Cache);
         File.WriteAllText(ApplicationInfo.CacheFile, """{ "trackId": "1", "trackName": "Cached" }""");
         Utils.SetCurrentTimeToPref(ApplicationInfo.updateTimeStampPref);
-        served[LookupPath] = (200, """{ "resultCount": 1, "results": [ { "trackId": 987654, "artistId": 55, "trackName": "Fresh", "bundleId": "town.wobbo.shopping" } ] }""");
+        served[LookupPath] = LocalHttpServer.Reply.Text(200, """{ "resultCount": 1, "results": [ { "trackId": 987654, "artistId": 55, "trackName": "Fresh", "bundleId": "town.wobbo.shopping" } ] }""");
 
         ApplicationInfo? early = null;
         Assert.Null(ApplicationInfo.UpdateCurrent(info => early = info, false));
@@ -53,7 +53,7 @@ public class StoreRefreshTests : FrameworkTest
         Assert.Equal("55", answer?.accountId);
         Assert.Same(answer, ApplicationInfo.current);
         Assert.Equal("987654", JsonRecord.FromJson<ApplicationInfo>(File.ReadAllText(ApplicationInfo.CacheFile)).trackId);
-        Assert.Equal([LookupPath], server.Requests);
+        Assert.Equal([LookupPath], server.Requests.Select(r => r.Path));
         Assert.Empty(Problems);
     }
 
@@ -61,7 +61,7 @@ public class StoreRefreshTests : FrameworkTest
     public void An_old_or_missing_time_stamp_fetches_and_a_second_caller_joins_the_same_request()
     {
         AppInfo.Platform = RuntimePlatform.IPhone;
-        served[LookupPath] = (200, """{ "results": [ { "trackId": "3", "trackName": "Fresh" } ] }""");
+        served[LookupPath] = LocalHttpServer.Reply.Text(200, """{ "results": [ { "trackId": "3", "trackName": "Fresh" } ] }""");
         var answers = new List<ApplicationInfo?>();
 
         var first = ApplicationInfo.UpdateCurrent(answers.Add, false);
@@ -84,7 +84,7 @@ public class StoreRefreshTests : FrameworkTest
     {
         AppInfo.Platform = RuntimePlatform.IPhone;
         WriteContent("iOSAppStoreInfo.json", """{ "trackId": "42" }""");
-        served[LookupPath] = (status, body);
+        served[LookupPath] = LocalHttpServer.Reply.Text(status, body);
 
         Assert.Null(Refresh(force: true));
 
@@ -98,7 +98,7 @@ public class StoreRefreshTests : FrameworkTest
     public void Android_refresh_fetches_the_english_app_page_with_the_package()
     {
         AppInfo.Platform = RuntimePlatform.Android;
-        served["/store/apps/details?id=" + AppInfo.Identifier + "&hl=en"] = (200, AndroidPages.Page("Wobbo Town"));
+        served["/store/apps/details?id=" + AppInfo.Identifier + "&hl=en"] = LocalHttpServer.Reply.Text(200, AndroidPages.Page("Wobbo Town"));
 
         var answer = Refresh(force: true);
 

@@ -8,7 +8,7 @@ using Vorn.SceneManagement;
 namespace Framework.Tests.Support;
 
 /// <summary>
-/// A headless game with the start scene, a few small scenes, the fade screen template and the framework's
+/// A headless game with the start scene, a few small scenes, the service templates and the framework's
 /// start-up methods; the scene loader's debug lines are on, and offers are looked for in the framework only.
 /// </summary>
 public abstract class LoaderTest : FrameworkTest
@@ -18,7 +18,7 @@ public abstract class LoaderTest : FrameworkTest
     protected LoaderTest()
     {
         TypeRegistry.Assemblies = [typeof(SceneLoaderBase).Assembly];
-        FadeScreenTemplate.Register();
+        FrameworkContent.RegisterTemplates();
         Host.Registry.Add(new InitSceneRecipe());
         AddScene("MainMenu", 1);
         AddScene("map", 3);

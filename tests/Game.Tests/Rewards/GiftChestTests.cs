@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Input;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
@@ -65,16 +64,6 @@ public class GiftChestTests : GameTest
         }
     }
 
-    private void Tap(Button button)
-    {
-        var rect = (RectTransform)button.Transform;
-        var point = rect.LocalToScreen(rect.Rect.Center);
-        InputInjection.Press(point);
-        Host.Step();
-        InputInjection.Release(point);
-        Host.Step();
-    }
-
     [Fact]
     public void The_first_start_shows_the_chest_and_pays_fifty_tickets_into_the_saved_wallet_before_the_menu_goes_on()
     {
@@ -90,7 +79,7 @@ public class GiftChestTests : GameTest
         Host.StepSeconds(2.05f);
         Assert.True(PlayButton.SceneObject.ActiveSelf);
 
-        Tap(PlayButton);
+        Host.Tap((RectTransform)PlayButton.Transform);
         Assert.False(PlayButton.SceneObject.ActiveSelf);
         Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
         Assert.False(Preferences.HasKey(FirstStartBonus.KEY));
@@ -157,7 +146,7 @@ public class GiftChestTests : GameTest
         Host.Start("Menu");
         Host.Step(2);
         Host.StepSeconds(2.05f);
-        Tap(PlayButton);
+        Host.Tap((RectTransform)PlayButton.Transform);
         Host.StepSeconds(3f);
 
         SceneDirector.LoadScene("Elsewhere");

@@ -15,7 +15,7 @@ public sealed class MapButtonsTests : MapTest
         var pressed = new List<(DataScenarioSO Data, float Time)>();
         Panel.OnMapButtonClick += data => pressed.Add((data, GameTime.Time));
 
-        StepUntil(() => pressed.Count > 0, 60 * 20);
+        Host.StepUntil(() => pressed.Count > 0, 60 * 20);
 
         var expected = 0.2f + 2f + Panel.locationBtns.Count * 0.2f + 10f;
         var (data, time) = Assert.Single(pressed);

@@ -54,12 +54,12 @@ public sealed class MapDriveTests : MapTest
         Boot(nameof(Scenes.Map));
         Host.Step();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromPark)));
-        StepUntil(() => loaded.Count == 2 && !SceneLoaderBase.IsLoadingLevel());
+        Host.StepUntil(() => loaded.Count == 2 && !SceneLoaderBase.IsLoadingLevel());
 
         Assert.Equal(["Map", "Map"], loaded);
         Assert.Null(MapController.CurrentScenario);
         Assert.Equal(0, scenario.IndexStep);
-        StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         Assert.True(CarIn(MapController.IdleState));
     }
 
@@ -69,7 +69,7 @@ public sealed class MapDriveTests : MapTest
         Boot(nameof(Scenes.Playground));
         Host.Step();
 
-        Tap(Morvek.Recipes.StandInScene.MapButtonPosition);
+        Host.Tap(Morvek.Recipes.StandInScene.MapButtonPosition);
         StepUntilScene(Scenes.Map);
 
         Assert.Same(Scenario("FoodMarket").Scenario, MapController.CurrentScenario);
@@ -87,7 +87,7 @@ public sealed class MapDriveTests : MapTest
         var controller = Controller;
         var pitches = new List<float>();
 
-        StepUntil(() =>
+        Host.StepUntil(() =>
         {
             if (controller.engine.IsPlaying)
                 pitches.Add(controller.engine.Pitch());
@@ -111,7 +111,7 @@ public sealed class MapDriveTests : MapTest
         var pitches = new List<float>();
         var routine = controller.StartRoutine(controller.CarMoveroutine(drive));
 
-        StepUntil(() =>
+        Host.StepUntil(() =>
         {
             if (controller.engine.IsPlaying)
                 pitches.Add(controller.engine.Pitch());

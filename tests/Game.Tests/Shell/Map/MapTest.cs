@@ -38,8 +38,21 @@ public abstract class MapTest : ShellTest
     protected void OpenMapWithPins()
     {
         Boot(nameof(Scenes.Map));
-        StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
+        Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
     }
 
-    protected void TapButton(Component button) => Tap(button.Transform.Position);
+    protected void TapButton(Component button) => Host.Tap(button.Transform.Position);
+
+    /// <summary>Steps until the map's main button has grown to full size, when it takes taps.</summary>
+    protected void WaitForTheMainButton() =>
+        Host.StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
+
+    /// <summary>Waits for a stand-in scene of an errand, leaves it by its map button and steps one frame on the map.</summary>
+    protected void VisitAndReturnToTheMap(Scenes scene)
+    {
+        StepUntilScene(scene);
+        Host.Tap(Morvek.Recipes.StandInScene.MapButtonPosition);
+        StepUntilScene(Scenes.Map);
+        Host.Step();
+    }
 }

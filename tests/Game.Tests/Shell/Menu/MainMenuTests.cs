@@ -48,7 +48,7 @@ public sealed class MainMenuTests : MapTest
 
         Host.Step(3);
         Assert.InRange(logo.Position.Y, 2.27f, Menu._startYLogo - 0.01f);
-        StepUntil(() => Menu.button!.ActiveSelf);
+        Host.StepUntil(() => Menu.button!.ActiveSelf);
 
         Assert.Equal(2.27f, logo.Position.Y, 3);
         Assert.InRange(landed, 0.5f, 0.5f + 4 * Host.FrameDelta);
@@ -64,9 +64,9 @@ public sealed class MainMenuTests : MapTest
 
         Host.StepSeconds(4f);
         AssertTitleOutOfSight();
-        StepUntil(() => Chest.buttonPlay!.SceneObject.ActiveSelf);
+        Host.StepUntil(() => Chest.buttonPlay!.SceneObject.ActiveSelf);
         Tap(Chest.buttonPlay!);
-        StepUntil(() => Menu.button!.ActiveSelf, 60 * 20);
+        Host.StepUntil(() => Menu.button!.ActiveSelf, 60 * 20);
 
         Assert.True(Engine.Storage.Preferences.HasKey(FirstStartBonus.KEY));
         Assert.False(Chest.chestObject.ActiveSelf);
@@ -78,13 +78,13 @@ public sealed class MainMenuTests : MapTest
     {
         GiftAlreadyGiven();
         Boot(nameof(Scenes.MainMenu));
-        StepUntil(() => Menu.button!.ActiveSelf);
+        Host.StepUntil(() => Menu.button!.ActiveSelf);
 
-        Tap(MainMenuScene.PlayButtonPosition);
+        Host.Tap(MainMenuScene.PlayButtonPosition);
         StepUntilScene(Scenes.Map);
 
         BackToMenu();
-        Tap(MainMenuScene.ParkButtonPosition);
+        Host.Tap(MainMenuScene.ParkButtonPosition);
         StepUntilScene(Scenes.Carousels_v2);
     }
 
@@ -103,7 +103,7 @@ public sealed class MainMenuTests : MapTest
         button.AddComponent<CircleCollider>().Radius = 0.3f;
         button.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu, Scenes.Map];
 
-        Tap(button.Transform.Position);
+        Host.Tap(button.Transform.Position);
 
         Assert.Null(MapController.CurrentScenario);
         StepUntilScene(expected);
@@ -119,7 +119,7 @@ public sealed class MainMenuTests : MapTest
         button.AddComponent<CircleCollider>().Radius = 0.3f;
         button.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.Map];
 
-        Tap(button.Transform.Position);
+        Host.Tap(button.Transform.Position);
 
         StepUntilScene(Scenes.MainMenu);
     }
@@ -130,7 +130,7 @@ public sealed class MainMenuTests : MapTest
         Boot(nameof(Scenes.Map));
         Host.Step();
 
-        Tap(MapScene.MainMenuButtonPosition);
+        Host.Tap(MapScene.MainMenuButtonPosition);
         StepUntilScene(Scenes.MainMenu);
         Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.Map, -1f);
         StepUntilScene(Scenes.Map);
@@ -143,7 +143,7 @@ public sealed class MainMenuTests : MapTest
     {
         Vorn.SceneManagement.SceneLoader.SwitchToScene(Scenes.MainMenu, -1f);
         StepUntilScene(Scenes.MainMenu);
-        StepUntil(() => Menu.button!.ActiveSelf);
+        Host.StepUntil(() => Menu.button!.ActiveSelf);
     }
 
     /// <summary>The title waits wholly above the view, whatever the window's shape.</summary>

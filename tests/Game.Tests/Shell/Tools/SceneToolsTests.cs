@@ -102,7 +102,7 @@ public sealed class SceneToolsTests : ShellTest
         var sceneSwitch = new SceneObject("Switch").AddComponent<VornSceneSwitch>();
 
         sceneSwitch.ReloadCurrentScene();
-        StepUntil(() => loads == 1 && !SceneLoaderBase.IsLoadingLevel());
+        Host.StepUntil(() => loads == 1 && !SceneLoaderBase.IsLoadingLevel());
         SceneDirector.SceneLoaded -= count;
 
         Assert.Equal(nameof(Scenes.MainMenu), Active);

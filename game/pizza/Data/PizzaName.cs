@@ -1,0 +1,16 @@
+/// <summary>The twelve pizzas; a recipe's id is its value.</summary>
+public enum PizzaName
+{
+    Margarita = 0,
+    Hawayska = 1,
+    Neapolitanska = 2,
+    Chili = 3,
+    Siciliyska = 4,
+    Morska = 5,
+    Kapruz = 6,
+    Ovoshchna = 7,
+    Valentinday = 8,
+    Football = 9,
+    Figure = 10,
+    HippoPizza = 11,
+}
