@@ -13,8 +13,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
 /// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
-/// that would draw what the last one drew is not drawn, and the window keeps the picture it has, shown again now
-/// and then in case the desktop lost it. F11 toggles borderless fullscreen, closing the window quits, and an
+/// that would draw what the last one drew is not drawn, and the window keeps the picture it has, drawn again now
+/// and then in case the desktop lost it. A view that fills the window is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
 /// unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
@@ -37,7 +37,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private bool resizing;
     private bool exiting;
     private int frames;
-    private bool unchanged;
+    private bool presenting = true;
     private int stillFrames;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
@@ -69,10 +69,17 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     void IHostBackend.Render()
     {
+        presenting = true;
         if (renderer is null)
             return;
         var bounds = GameView.Bounds;
-        if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
+        var direct = DrawsStraightToWindow(bounds);
+        if (direct)
+        {
+            view?.Dispose();
+            view = null;
+        }
+        else if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
         {
             view?.Dispose();
             view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
@@ -80,11 +87,17 @@ internal sealed class DesktopGame : Game, IHostBackend
         }
 
         var frame = RenderSystem.Frame;
-        unchanged = lastFrame.Matches(frame, view.Width, view.Height);
-        if (unchanged)
+        var unchanged = lastFrame.Matches(frame, bounds.Width, bounds.Height);
+        stillFrames = unchanged ? stillFrames + 1 : 0;
+        presenting = stillFrames % StillFramesBetweenPresents == 0;
+        if (!presenting)
             return;
-        renderer.Draw(frame, view);
-        lastFrame.Remember(frame, view.Width, view.Height);
+        if (direct)
+            renderer.Draw(frame, null);
+        else if (!unchanged)
+            renderer.Draw(frame, view!);
+        if (!unchanged)
+            lastFrame.Remember(frame, bounds.Width, bounds.Height);
     }
 
     void IHostBackend.Shutdown()
@@ -130,8 +143,7 @@ internal sealed class DesktopGame : Game, IHostBackend
         input.Update(Mouse.GetState(Window), Keyboard.GetState(), PixelScale());
         Loop.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
-        stillFrames = unchanged ? stillFrames + 1 : 0;
-        if (stillFrames % StillFramesBetweenPresents != 0)
+        if (!presenting)
             SuppressDraw();
         if (Loop.QuitRequested || frames >= options.Frames)
             Loop.Quit();
@@ -139,6 +151,9 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     protected override void Draw(GameTime gameTime)
     {
+        // A view that fills the window was drawn straight into it.
+        if (DrawsStraightToWindow(GameView.Bounds))
+            return;
         GraphicsDevice.Clear(Color.Black);
         if (view is null || presenter is null)
             return;
@@ -235,6 +250,16 @@ internal sealed class DesktopGame : Game, IHostBackend
         return client.Width > 0 && client.Height > 0
             ? new System.Numerics.Vector2((float)pp.BackBufferWidth / client.Width, (float)pp.BackBufferHeight / client.Height)
             : System.Numerics.Vector2.One;
+    }
+
+    /// <summary>
+    /// A view as large as the window is drawn into it directly, saving a copy of every pixel each frame; a
+    /// letterboxed view, or one whose picture is kept for a screenshot, is drawn into a target of its own.
+    /// </summary>
+    private bool DrawsStraightToWindow(Rectangle bounds)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return options.ScreenshotPath is null && bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
     }
 
     private void PlaceView()

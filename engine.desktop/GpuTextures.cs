@@ -9,11 +9,11 @@ namespace Engine.Desktop;
 /// The GPU copies of engine textures: uploaded premultiplied when first drawn and again after each
 /// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). A texture that keeps
 /// no pixels in memory sends only the regions written since the last upload. Copies whose engine texture was
-/// destroyed or collected are released every few seconds.
+/// destroyed or collected are released about once a second.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
-    private const int PruneEveryFrames = 300;
+    private const int PruneEveryFrames = 60;
 
     private readonly List<(WeakReference<EngineTexture> Owner, Uploaded Copy)> uploaded = [];
     private byte[] scratch = [];

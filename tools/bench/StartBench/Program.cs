@@ -30,6 +30,8 @@ try
     var data = Path.Combine(scratch.FullName, "data");
     string Cache(int i) => Path.Combine(scratch.FullName, "cache" + i.ToString(CultureInfo.InvariantCulture));
 
+    // A first start makes the preferences; the figures are of later starts, as a child would see them every day.
+    Runner.Start(game, Cache(0), data, "--frames", "60");
     var window = Median(Enumerable.Range(0, runs).Select(_ => Runner.Start(bare, Cache(0), data).Times["second-frame"]));
     var coldRuns = Enumerable.Range(0, runs).Select(i => Runner.Start(game, Cache(i + 1), data, "--timings")).ToList();
     var warmRuns = Enumerable.Range(0, runs).Select(_ => Runner.Start(game, Cache(1), data, "--timings")).ToList();
