@@ -85,11 +85,7 @@ public class AtlasTests : EngineTest
     [Fact]
     public void The_slot_of_a_sprite_nobody_holds_takes_the_next_picture_that_fits()
     {
-        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
-        var kept = atlas.Add("kept", Picture(20, 20, 1), 20, 20, Vector2.Zero, 100f);
-        AddUnheld(atlas);
-        var second = atlas.Pages[1];
-        Collect();
+        var (atlas, kept, second) = OnePageHeldOneNot();
 
         var again = atlas.Add("again", Picture(18, 18, 3), 18, 18, Vector2.Zero, 100f);
 
@@ -102,24 +98,26 @@ public class AtlasTests : EngineTest
     [Fact]
     public void A_page_none_of_whose_sprites_is_held_is_let_go_and_the_others_stay()
     {
-        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
-        var kept = atlas.Add("kept", Picture(20, 20, 1), 20, 20, Vector2.Zero, 100f);
-        AddUnheld(atlas);
-        var second = atlas.Pages[1];
-        Collect();
+        var (atlas, kept, second) = OnePageHeldOneNot();
 
         Assert.Equal(1, atlas.ReleaseUnused());
         Assert.Same(kept.Texture, Assert.Single(atlas.Pages));
         Assert.True(second.IsDestroyed);
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static void AddUnheld(SpriteAtlas atlas) => atlas.Add("dropped", Picture(20, 20, 2), 20, 20, Vector2.Zero, 100f);
-
-    private static void Collect()
+    /// <summary>Two pages of one picture each: the first one's sprite is held, the second one's was collected.</summary>
+    private static (SpriteAtlas Atlas, Sprite Kept, Texture Second) OnePageHeldOneNot()
     {
+        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
+        var kept = atlas.Add("kept", Picture(20, 20, 1), 20, 20, Vector2.Zero, 100f);
+        AddUnheld(atlas);
+        var second = atlas.Pages[1];
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        return (atlas, kept, second);
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void AddUnheld(SpriteAtlas atlas) => atlas.Add("dropped", Picture(20, 20, 2), 20, 20, Vector2.Zero, 100f);
 }
