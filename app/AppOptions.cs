@@ -2,19 +2,22 @@ using System.Globalization;
 
 namespace WobboTown;
 
-/// <summary>The command line: window mode and size, a frame limit, a screenshot file and a start scene.</summary>
+/// <summary>The command line: window mode and size, a frame limit, a screenshot file, a start scene, help and version.</summary>
 internal sealed record AppOptions
 {
     public const string Usage =
         "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME] [--timings [TOURS]]\n" +
+        "       WobboTown --help | --version\n" +
         "  --windowed         run in a window (the default)\n" +
         "  --fullscreen       run borderless over the whole screen (F11 switches at any time)\n" +
         "  --size WxH         window size, default 1280x720; the game takes its shape from 4:3 to 19.5:9\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as a PNG file when the game quits\n" +
-        "  --scene NAME       start in the named scene instead of the first one\n" +
+        "  --scene NAME       start in the named scene instead of the first one (--help lists them)\n" +
         "  --timings [TOURS]  for the start-up benchmark: print when each scene is drawn and ready, go from the\n" +
-        "                     main menu to the map and back TOURS times (default 0), then quit";
+        "                     main menu to the map and back TOURS times (default 0), then quit\n" +
+        "  --help, -h         print this text and the scene names, then quit\n" +
+        "  --version          print the game's version, then quit";
 
     public bool Fullscreen { get; init; }
 
@@ -32,6 +35,8 @@ internal sealed record AppOptions
     public int? Timings { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 
     /// <summary>The options, or an error message naming the argument that could not be read.</summary>
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -80,6 +85,9 @@ internal sealed record AppOptions
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 default:
                     return (null, "unknown option " + arg);

@@ -1,8 +1,14 @@
+using Engine.Assets;
+using Engine.Core;
 using Engine.Desktop;
+using Engine.Desktop.Diagnostics;
+using Engine.Platform;
 using Engine.Scenes;
+using Engine.Storage;
 using Morvek.Recipes;
 using WobboTown;
 
+// Exit codes: 0 a normal end, 1 the game cannot start here, 2 a wrong command line, 3 a crash.
 var (options, error) = AppOptions.Parse(args);
 if (options is null)
 {
@@ -11,32 +17,69 @@ if (options is null)
     return 2;
 }
 
-if (options.Help)
+if (options.Version)
 {
-    Console.WriteLine(AppOptions.Usage);
+    Console.WriteLine("Wobbo Town " + AppInfo.Version);
     return 0;
 }
 
 StartProbe.Tours = options.Timings;
-var registry = new SceneRegistry();
+var registry = DeveloperScenes.Register(new SceneRegistry());
 var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
-var first = options.Scene ?? GameContent.FirstScene(registry);
-if (first is not null && !registry.Contains(first))
+var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
+if (options.Help)
 {
-    Console.Error.WriteLine("WobboTown: there is no scene named '" + first + "'. Scenes: " + string.Join(", ", registry.All.Select(s => s.Name)));
+    Console.WriteLine(AppOptions.Usage);
+    Console.WriteLine("Scenes for --scene: " + sceneNames);
+    return 0;
+}
+
+if (options.Scene is not null && !registry.Contains(options.Scene))
+{
+    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + sceneNames);
     return 2;
 }
 
-DesktopHost.Run(
-    registry,
-    new DesktopOptions
-    {
-        Fullscreen = options.Fullscreen,
-        Width = options.Width,
-        Height = options.Height,
-        Frames = options.Frames,
-        ScreenshotPath = options.Screenshot,
-    },
-    first,
-    gameAssemblies);
+if (ContentCheck.Problem(Content.Root) is { } problem)
+{
+    Console.Error.WriteLine("WobboTown cannot start: " + problem + ". Reinstall the game, or point WOBBO_CONTENT at its content folder.");
+    return 1;
+}
+
+if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine("WobboTown cannot start: " + DisplayCheck.Advice);
+    return 1;
+}
+
+var first = GameContent.StartIn(registry, options.Scene);
+using var log = LogFile.Open(AppFolders.State);
+Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
+SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);
+var crash = new CrashHandler(log, Console.Error);
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception exception)
+        Environment.Exit(crash.Handle(exception));
+};
+try
+{
+    DesktopHost.Run(
+        registry,
+        new DesktopOptions
+        {
+            Fullscreen = options.Fullscreen,
+            Width = options.Width,
+            Height = options.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+        },
+        first,
+        gameAssemblies);
+}
+catch (Exception e)
+{
+    return crash.Handle(e);
+}
+
 return 0;

@@ -17,6 +17,7 @@ public static class Content
     private static readonly Dictionary<string, Func<SceneObject>> Templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<DataAsset>> DataBuilders = new(StringComparer.Ordinal);
     private static readonly List<ContentLoader> Loaders = new();
+    private static readonly HashSet<(string Path, Type Type)> ReportedMissing = new();
     private static string? root;
 
     static Content()
@@ -117,6 +118,7 @@ public static class Content
     {
         Loaded.Clear();
         HeldWeakly.Clear();
+        ReportedMissing.Clear();
     }
 
     private static EngineObject? Create(string path, Type type, out bool heldWeakly)
@@ -125,10 +127,12 @@ public static class Content
         if (type == typeof(SceneObject))
             return BuildTemplate(path);
         if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
-            return Announce(Guarded(path, () => builder()), type);
+            return Announce(path, Guarded(path, () => builder()), type);
 
+        var required = false;
         foreach (var loader in LoadersFor(type))
         {
+            required |= loader.Required;
             foreach (var extension in loader.Extensions)
             {
                 var file = Path.Combine(Root, path + extension);
@@ -138,14 +142,18 @@ public static class Content
                 if (asset is not null)
                     asset.Name = Path.GetFileName(path);
                 heldWeakly = loader.HeldWeakly;
-                return asset is DataAsset ? Announce(asset, type) : asset;
+                return asset is DataAsset ? Announce(path, asset, type) : asset;
             }
         }
 
+        if (required && ReportedMissing.Add((path, type)))
+            Log.Warning("Content | the " + type.Name.ToLowerInvariant() + " '" + path + "' is missing from " + Root);
         return null;
 
-        static EngineObject? Announce(EngineObject? asset, Type type)
+        static EngineObject? Announce(string path, EngineObject? asset, Type type)
         {
+            if (asset is not null && !type.IsInstanceOfType(asset))
+                Log.Error("Content | '" + path + "' could not be loaded: it is a " + asset.GetType().Name + ", not a " + type.Name);
             if (asset is DataAsset data && type.IsInstanceOfType(data))
             {
                 try
@@ -193,15 +201,27 @@ public static class Content
 
     private static EngineObject? LoadDataAsset(string file, Type type)
     {
-        var value = DataAssetReader(File.ReadAllText(file), type);
-        return value as EngineObject;
+        return ReadData(File.ReadAllText(file), type);
+    }
+
+    /// <summary>
+    /// JSON as a data asset of the type. A document of "null" reads as no object at all; it is refused like any
+    /// other broken data, so the caller logs it with its path.
+    /// </summary>
+    internal static EngineObject ReadData(string json, Type type)
+    {
+        var value = DataAssetReader(json, type);
+        return value as EngineObject ?? throw new InvalidDataException(value is null ? "the data is null" : "the data is a " + value.GetType().Name + ", not a " + type.Name);
     }
 
     private static EngineObject? Guarded(string path, Func<EngineObject?> load)
     {
         try
         {
-            return load();
+            var asset = load();
+            if (asset is null)
+                Log.Error("Content | '" + path + "' could not be loaded: nothing was made of it");
+            return asset;
         }
         catch (Exception e)
         {

@@ -14,8 +14,8 @@ public sealed class AudioClip : EngineObject
 
     static AudioClip()
     {
-        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".ogg"], static (file, _) => VorbisDecoder.Decode(File.ReadAllBytes(file))));
-        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".wav"], static (file, _) => WavDecoder.Decode(File.ReadAllBytes(file))));
+        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".ogg"], static (file, _) => VorbisDecoder.Decode(File.ReadAllBytes(file))) { Required = true });
+        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".wav"], static (file, _) => WavDecoder.Decode(File.ReadAllBytes(file))) { Required = true });
         BundleReaders.Add(new BundleAssetReader("audio", typeof(AudioClip), static (source, _) => FromFileBytes(source.Bytes)));
     }
 
@@ -54,7 +54,7 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>A reader of interleaved 16-bit samples from any frame on; each playing voice needs its own.</summary>
-    public ClipReader OpenReader() => pcm is not null ? new PcmClipReader(pcm, Channels) : new VorbisClipReader(vorbis!, Samples);
+    public ClipReader OpenReader() => pcm is not null ? new PcmClipReader(pcm, Channels) : new VorbisClipReader(vorbis!, Channels, Samples);
 
     internal static AudioClip FromPcm(short[] interleaved, int channels, int frequency) =>
         new(channels, frequency, interleaved.Length / channels, interleaved, null);

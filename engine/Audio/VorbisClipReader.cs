@@ -5,23 +5,26 @@ namespace Engine.Audio;
 /// <summary>
 /// Decodes an OGG clip front to back as it is read and keeps what it has decoded, so seeking and looping are
 /// exact and, once the clip has been through once, reading it again allocates nothing. The decoder is only
-/// ever read in order: its own seeking can land a few hundred samples off.
+/// ever read in order: its own seeking can land a few hundred samples off. A stream that breaks or ends early
+/// leaves silence in the rest of the clip, so a damaged clip still plays to its end.
 /// </summary>
 internal sealed class VorbisClipReader : ClipReader
 {
     private const int BufferFrames = 2048;
+    private readonly byte[] file;
     private readonly int channels;
     private readonly long frames;
     private readonly short[] pcm;
     private VorbisReader? decoder;
+    private bool opened;
     private float[]? buffer;
     private long decoded;
     private long position;
 
-    public VorbisClipReader(byte[] file, int frames)
+    public VorbisClipReader(byte[] file, int channels, int frames)
     {
-        decoder = new VorbisReader(new MemoryStream(file, false), true);
-        channels = decoder.Channels;
+        this.file = file;
+        this.channels = channels;
         this.frames = frames;
         pcm = new short[frames * channels];
         buffer = new float[BufferFrames * channels];
@@ -50,24 +53,47 @@ internal sealed class VorbisClipReader : ClipReader
 
     private void DecodeUpTo(long frame)
     {
-        while (decoded < frame && decoder is not null)
+        while (decoded < frame && buffer is not null)
         {
-            var want = (int)Math.Min(BufferFrames, frames - decoded) * channels;
-            var count = decoder.ReadSamples(buffer!, 0, want);
+            var count = 0;
+            try
+            {
+                decoder ??= Open();
+                var want = (int)Math.Min(BufferFrames, frames - decoded) * channels;
+                count = decoder is null ? 0 : decoder.ReadSamples(buffer, 0, want);
+            }
+            catch (Exception e) when (VorbisDecoder.IsBrokenStream(e))
+            {
+                count = 0;
+            }
+
+            count -= count % channels;
             if (count > 0)
             {
                 SampleConversion.FloatsToShorts(buffer.AsSpan(0, count), pcm.AsSpan((int)(decoded * channels), count));
                 decoded += count / channels;
             }
 
-            // A stream that ends early leaves silence in the rest of the clip.
             if (count <= 0 || decoded >= frames)
             {
                 decoded = frames;
-                decoder.Dispose();
+                decoder?.Dispose();
                 decoder = null;
                 buffer = null;
             }
         }
+    }
+
+    /// <summary>The decoder, once; null when the stream cannot be opened (or has been already).</summary>
+    private VorbisReader? Open()
+    {
+        if (opened)
+            return null;
+        opened = true;
+        var reader = new VorbisReader(new MemoryStream(file, false), true);
+        if (reader.Channels == channels)
+            return reader;
+        reader.Dispose();
+        return null;
     }
 }

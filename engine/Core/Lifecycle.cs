@@ -244,14 +244,14 @@ internal static class Lifecycle
         WorldState.FixedStepList.Remove(c);
     }
 
-    /// <summary>Runs one callback; a failure is logged and never stops the frame.</summary>
+    /// <summary>Runs one callback; a failure is logged and never stops the frame, unless it is fatal.</summary>
     public static void Guard(Component c, Action<Component> call)
     {
         try
         {
             call(c);
         }
-        catch (Exception e)
+        catch (Exception e) when (!FatalErrors.Is(e))
         {
             Log.Exception(e, c);
         }

@@ -164,7 +164,7 @@ public sealed class GameLoop : IDisposable
             {
                 call(c);
             }
-            catch (Exception e)
+            catch (Exception e) when (!FatalErrors.Is(e))
             {
                 Log.Exception(e, c);
             }
@@ -193,7 +193,7 @@ public sealed class GameLoop : IDisposable
         {
             phase(system);
         }
-        catch (Exception e)
+        catch (Exception e) when (!FatalErrors.Is(e))
         {
             Log.Exception(e);
         }

@@ -53,7 +53,7 @@ public sealed class Routine
         {
             handlers(this);
         }
-        catch (Exception e)
+        catch (Exception e) when (!FatalErrors.Is(e))
         {
             Log.Exception(e, Host);
         }

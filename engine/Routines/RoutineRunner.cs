@@ -165,7 +165,7 @@ internal static class RoutineRunner
             {
                 moved = top.MoveNext();
             }
-            catch (Exception e)
+            catch (Exception e) when (!FatalErrors.Is(e))
             {
                 Log.Exception(e, r.Host);
                 Stop(r);

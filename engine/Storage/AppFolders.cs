@@ -1,8 +1,9 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// Where the game may write: the data folder ($XDG_DATA_HOME or ~/.local/share, then wobbo-town) and the
-/// cache folder ($XDG_CACHE_HOME or ~/.cache, then wobbo-town). Tests point both at a temporary folder.
+/// Where the game may write: the data folder ($XDG_DATA_HOME or ~/.local/share, then wobbo-town), the
+/// cache folder ($XDG_CACHE_HOME or ~/.cache, then wobbo-town) and the state folder for logs and crash reports
+/// ($XDG_STATE_HOME or ~/.local/state, then wobbo-town). Tests point them at a temporary folder.
 /// </summary>
 public static class AppFolders
 {
@@ -10,6 +11,7 @@ public static class AppFolders
 
     private static string? data;
     private static string? cache;
+    private static string? state;
 
     public static string Data
     {
@@ -23,11 +25,18 @@ public static class AppFolders
         set => cache = value;
     }
 
-    /// <summary>Points both writable folders under one root, for tests.</summary>
+    public static string State
+    {
+        get => state ??= Path.Combine(FromEnvironment("XDG_STATE_HOME", ".local/state"), AppFolderName);
+        set => state = value;
+    }
+
+    /// <summary>Points the writable folders under one root, for tests.</summary>
     public static void UseRoot(string root)
     {
         data = Path.Combine(root, "data");
         cache = Path.Combine(root, "cache");
+        state = Path.Combine(root, "state");
     }
 
     private static string FromEnvironment(string variable, string homeRelative)

@@ -5,9 +5,10 @@ using Engine.Core;
 namespace Engine.Storage;
 
 /// <summary>
-/// The preferences file on disk. A write goes to a flushed temporary file that replaces the old one,
-/// which is kept as a backup. A missing file gives an empty store; an empty, zero-filled or corrupt one is
-/// set aside as "*.corrupt" and the backup (or an empty store) is used, with one line logged.
+/// The preferences file on disk. A write goes to a flushed temporary file that replaces the old one, which is
+/// kept as a backup, and then the folder is flushed too. A missing file gives an empty store; an empty,
+/// zero-filled or corrupt one is set aside as "*.corrupt" and the backup (or an empty store) is used, with one
+/// line logged.
 /// A temporary file left by an interrupted write is never trusted.
 /// </summary>
 public sealed class PreferencesFile(string path)
@@ -38,11 +39,11 @@ public sealed class PreferencesFile(string path)
         }
 
         if (!File.Exists(Path))
-            return TryParse(BackupPath) ?? new PreferencesData();
+            return KeepFinite(TryParse(BackupPath) ?? new PreferencesData());
 
         var data = TryParse(Path);
         if (data is not null)
-            return data;
+            return KeepFinite(data);
 
         var backup = TryParse(BackupPath);
         try
@@ -55,7 +56,7 @@ public sealed class PreferencesFile(string path)
         }
 
         Log.Warning("Preferences | " + Path + " was unreadable; it is kept as " + CorruptPath + " and " + (backup is null ? "defaults are used" : "the backup is used"));
-        return backup ?? new PreferencesData();
+        return KeepFinite(backup ?? new PreferencesData());
     }
 
     public bool Write(PreferencesData data)
@@ -63,7 +64,7 @@ public sealed class PreferencesFile(string path)
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(data, Options);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(KeepFinite(data), Options);
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -75,6 +76,11 @@ public sealed class PreferencesFile(string path)
                 File.Replace(TemporaryPath, Path, BackupPath, true);
             else
                 File.Move(TemporaryPath, Path, true);
+
+            // The rename lives in the folder; until the folder reaches the disk a power cut can undo the save.
+            var unflushed = FolderFlush.Flush(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            if (unflushed is not null)
+                Log.Warning("Preferences | saved to " + Path + ", but " + unflushed);
             return true;
         }
         catch (Exception e)
@@ -82,6 +88,30 @@ public sealed class PreferencesFile(string path)
             Log.Error("Preferences | saving to " + Path + " failed: " + e.GetType().Name + " - " + e.Message);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Drops the floats a file may hold beyond a float's range (read as infinities), one logged line each, so the
+    /// key reads its default and the next save, which cannot write an infinity, still succeeds.
+    /// </summary>
+    private PreferencesData KeepFinite(PreferencesData data)
+    {
+        List<string>? dropped = null;
+        foreach (var (key, value) in data.Floats)
+        {
+            if (!float.IsFinite(value))
+                (dropped ??= []).Add(key);
+        }
+
+        if (dropped is null)
+            return data;
+        foreach (var key in dropped)
+        {
+            data.Floats.Remove(key);
+            Log.Warning("Preferences | '" + key + "' in " + Path + " is not a finite number; it is dropped and reads its default");
+        }
+
+        return data;
     }
 
     private static PreferencesData? TryParse(string file)

@@ -1,6 +1,6 @@
-using Engine.Platform;
 using System.Globalization;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Scenes;
 
 namespace Vorn.AnalyticsLog;

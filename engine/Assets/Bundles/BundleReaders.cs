@@ -76,6 +76,6 @@ public static class BundleReaders
         // The requested type decides what the data becomes; a bundle never names a type to create.
         if (!typeof(DataAsset).IsAssignableFrom(requested) || requested.IsAbstract)
             return null;
-        return Content.DataAssetReader(source.Text, requested) as EngineObject;
+        return Content.ReadData(source.Text, requested);
     }
 }

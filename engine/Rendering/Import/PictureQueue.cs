@@ -13,7 +13,7 @@ internal static class PictureQueue
     private static readonly Dictionary<string, Task<PictureRaster>> Requested = new(StringComparer.Ordinal);
     private static bool cacheProblemLogged;
 
-    static PictureQueue() => WorldState.Resetting += Requested.Clear;
+    static PictureQueue() => WorldState.Resetting += Settle;
 
     /// <summary>Starts making the picture unless it is already on its way.</summary>
     public static void Request(string file)
@@ -35,6 +35,14 @@ internal static class PictureQueue
 
     /// <summary>Lets go of pictures asked for ahead that nothing took.</summary>
     public static void ForgetUntaken() => Requested.Clear();
+
+    /// <summary>A new world waits for the pictures still being made, so none is written into the old world's folders.</summary>
+    private static void Settle()
+    {
+        foreach (var task in Requested.Values)
+            task.Wait();
+        Requested.Clear();
+    }
 
     private static PictureRaster Make(string file)
     {

@@ -16,7 +16,7 @@ internal static class RenderingContent
     [SuppressMessage("Usage", "CA2255", Justification = "The engine registers its own asset kinds when it loads, before any content is read.")]
     internal static void Register()
     {
-        Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite, HeldWeakly: true));
+        Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite) { Required = true, HeldWeakly = true });
         Content.AddLoader(new ContentLoader(typeof(Texture), [".png", ".jpg", ".jpeg"], LoadTexture));
         BundleReaders.Add(new BundleAssetReader("sprite", typeof(Sprite), BundleSprites.Read));
         JsonRecord.AddResolver(typeof(Sprite), static (name, _) => SpriteNames.Find(name));

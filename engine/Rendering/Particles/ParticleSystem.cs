@@ -319,19 +319,19 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShape.Circle:
-            {
-                var spot = GameRandom.InsideUnitCircle * ShapeRadius;
-                var length = spot.Length();
-                var direction = length > 1e-5f ? spot / length : RandomDirection();
-                return (new Vector3(spot, 0f), new Vector3(direction, 0f));
-            }
+                {
+                    var spot = GameRandom.InsideUnitCircle * ShapeRadius;
+                    var length = spot.Length();
+                    var direction = length > 1e-5f ? spot / length : RandomDirection();
+                    return (new Vector3(spot, 0f), new Vector3(direction, 0f));
+                }
 
             case ParticleShape.Cone:
-            {
-                var angle = GameRandom.Range(-ShapeAngle, ShapeAngle) * MathX.Deg2Rad;
-                var x = GameRandom.Range(-ShapeRadius, ShapeRadius);
-                return (new Vector3(x, 0f, 0f), new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f));
-            }
+                {
+                    var angle = GameRandom.Range(-ShapeAngle, ShapeAngle) * MathX.Deg2Rad;
+                    var x = GameRandom.Range(-ShapeRadius, ShapeRadius);
+                    return (new Vector3(x, 0f, 0f), new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f));
+                }
 
             default:
                 return (Vector3.Zero, new Vector3(RandomDirection(), 0f));

@@ -45,22 +45,22 @@ internal static class ImageGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                var fromRight = origin == FillOrigin.Right;
-                var part = Part(rect.XMin, rect.XMax, amount, fromRight);
-                var partUV = Part(uv.XMin, uv.XMax, amount, fromRight);
-                mesh.AddQuad(rect with { X = part.Min, Width = part.Max - part.Min }, uv with { X = partUV.Min, Width = partUV.Max - partUV.Min }, color);
-                break;
-            }
+                {
+                    var fromRight = origin == FillOrigin.Right;
+                    var part = Part(rect.XMin, rect.XMax, amount, fromRight);
+                    var partUV = Part(uv.XMin, uv.XMax, amount, fromRight);
+                    mesh.AddQuad(rect with { X = part.Min, Width = part.Max - part.Min }, uv with { X = partUV.Min, Width = partUV.Max - partUV.Min }, color);
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                var fromTop = origin == FillOrigin.Top;
-                var part = Part(rect.YMin, rect.YMax, amount, fromTop);
-                var partUV = Part(uv.YMin, uv.YMax, amount, fromTop);
-                mesh.AddQuad(rect with { Y = part.Min, Height = part.Max - part.Min }, uv with { Y = partUV.Min, Height = partUV.Max - partUV.Min }, color);
-                break;
-            }
+                {
+                    var fromTop = origin == FillOrigin.Top;
+                    var part = Part(rect.YMin, rect.YMax, amount, fromTop);
+                    var partUV = Part(uv.YMin, uv.YMax, amount, fromTop);
+                    mesh.AddQuad(rect with { Y = part.Min, Height = part.Max - part.Min }, uv with { Y = partUV.Min, Height = partUV.Max - partUV.Min }, color);
+                    break;
+                }
 
             default:
                 if (amount >= 1f)

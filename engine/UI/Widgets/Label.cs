@@ -8,9 +8,9 @@ namespace Engine.UI;
 /// <summary>
 /// Text in a rectangle: font, size (or the largest size that fits between a minimum and a maximum), style,
 /// colour, alignment, line spacing, wrapping and the rich-text tags b, i, color and size. Its glyph quads are
-/// built into the mesh, where a mesh modifier on the object (an outline, a bend) can change them.
+/// built into the mesh, where a mesh modifier on the object (an outline) or a derived label (a bend) can change them.
 /// </summary>
-public sealed class Label : Graphic, ILayoutElement
+public class Label : Graphic, ILayoutElement
 {
     private string text = string.Empty;
     private Font? font;

@@ -35,6 +35,9 @@ public sealed class PlaySoundHelper : Component
         _clipDuration = playing.TimeLeft;
     }
 
+    /// <summary>Plays once, or on and on when <paramref name="loop"/>, unless the last play still has time left.</summary>
+    public void PlaySound(bool loop) => PlaySound(loop ? -1 : 0);
+
     public void Stop()
     {
         if (_clipReady)

@@ -8,6 +8,10 @@ public sealed class PizzasManager : Component
 
     [NonSerialized] private PizzaManager? pizza;
 
+    /// <summary>Whether a template of that pizza is at hand.</summary>
+    public bool HasTemplate(PizzaType.PizzaName name) =>
+        Array.Exists(pizzas, template => template.GetComponent<PizzaManager>() is { } candidate && candidate.pizzaName == name);
+
     /// <summary>The pizza of the cooking scene, created on the first call that finds its template; none when no template matches.</summary>
     public PizzaManager? GetPizzaToCook()
     {

@@ -53,7 +53,9 @@ public static class GiftChestTemplate
         var light = new ImagePiece(new RectPiece("Light") { Position = new(0f, 60f), Size = new(900f, 900f) }, Art + "ChestLight").Build(animated).SceneObject;
         light.SetActive(false);
         var body = new ImagePiece(RectPiece.Filling("Body"), Art + "GiftChestClosed").Build(animated);
-        body.RaycastTarget = false;
+        var chestButton = body.SceneObject.AddComponent<Button>();
+        chestButton.TargetGraphic = body;
+        body.SceneObject.AddComponent<PressSquash>();
         var anim = animated.SceneObject.AddComponent<SpriteAnimator>();
         anim.Controller = Content.Load<AnimationController>("animations/GiftChest");
         var particles = MakeCoinSpray(animated);
@@ -61,6 +63,7 @@ public static class GiftChestTemplate
         var play = new ImagePiece(new RectPiece("PlayButton") { Position = new(0f, -390f), Size = new(200f, 200f) }, Art + "GiftPlayButton").Build(chestObject.Transform);
         var button = play.SceneObject.AddComponent<Button>();
         button.TargetGraphic = play;
+        play.SceneObject.AddComponent<PressSquash>();
 
         var textBox = new ImagePiece(new RectPiece("TextBox") { Position = new(0f, 290f), Size = new(380f, 180f) }, Art + "GiftTextBox").Build(canvas).RectTransform;
         var amount = new LabelPiece(RectPiece.Filling("Amount"), 84, AmountColor).Build(textBox);
@@ -85,6 +88,7 @@ public static class GiftChestTemplate
         open.chestObject = chestObject;
         open.anim = anim;
         open.buttonPlay = button;
+        open.buttonChest = chestButton;
 
         var show = steps.AddComponent<ShowTextBox>();
         show.rectTextBox = textBox;

@@ -8,8 +8,8 @@ using Vorn.Audio;
 
 /// <summary>
 /// Shows the gift chest with its own music (the music playing before fades out and is remembered), shows the
-/// play button after a while, and opens the chest with a voice line when the child taps it; the step completes
-/// once the opening has played.
+/// play button after a while, and opens the chest with a voice line when the child taps the button or the chest
+/// itself; the step completes once the opening has played. Only the first tap opens it.
 /// </summary>
 public sealed class OpenBox : Component, INode
 {
@@ -23,6 +23,9 @@ public sealed class OpenBox : Component, INode
     public SceneObject? chestObject;
     public SpriteAnimator? anim;
     public Button? buttonPlay;
+
+    /// <summary>The chest itself, which opens on a tap as the play button does; optional.</summary>
+    public Button? buttonChest;
 
     /// <summary>Optional; kept hidden while the chest shows.</summary>
     public Button? buttonGoToMap;
@@ -48,6 +51,9 @@ public sealed class OpenBox : Component, INode
     private Action? click;
 
     [NonSerialized]
+    private bool opening;
+
+    [NonSerialized]
     private Action? showButton;
 
     [NonSerialized]
@@ -69,6 +75,8 @@ public sealed class OpenBox : Component, INode
             return;
         buttonPlay.SceneObject.SetActive(false);
         buttonPlay.OnClick.RemoveAllListeners();
+        if (buttonChest != null)
+            buttonChest.OnClick.RemoveAllListeners();
     }
 
     public void StartNode()
@@ -76,6 +84,9 @@ public sealed class OpenBox : Component, INode
         if (buttonGoToMap != null)
             buttonGoToMap.SceneObject.SetActive(false);
         Required(chestObject, nameof(chestObject), nameof(StartNode)).SetActive(true);
+        opening = false;
+        if (buttonChest != null)
+            buttonChest.Interactable = true;
         SwapMusic();
         Required(anim, nameof(anim), nameof(StartNode)).SetTrigger(newChestId);
         DelayedCallHandler.DelayedCall(showButton ??= ShowButton, timeShowButton, undestroyable: true);
@@ -91,6 +102,11 @@ public sealed class OpenBox : Component, INode
 
     public void Click()
     {
+        if (opening)
+            return;
+        opening = true;
+        if (buttonChest != null)
+            buttonChest.Interactable = false;
         HideButton();
         Open();
     }
@@ -105,8 +121,11 @@ public sealed class OpenBox : Component, INode
     protected override void OnCreate()
     {
         Hide();
+        click ??= Click;
         if (buttonPlay != null)
-            buttonPlay.OnClick.AddListener(click ??= Click);
+            buttonPlay.OnClick.AddListener(click);
+        if (buttonChest != null)
+            buttonChest.OnClick.AddListener(click);
     }
 
     private void SwapMusic()
@@ -136,7 +155,7 @@ public sealed class OpenBox : Component, INode
 
     private void ShowButton()
     {
-        if (IsAlive(this) && buttonPlay != null)
+        if (IsAlive(this) && buttonPlay != null && !opening)
             buttonPlay.SceneObject.SetActive(true);
     }
 

@@ -9,6 +9,9 @@ public sealed class GoToMapButton : PointerClickBase
 
     public void Next()
     {
+        // Tapped as the scene is being left another way: the errand must not move on without the switch.
+        if (ShellSceneSwitch.GivesWay("GoToMapButton.Next"))
+            return;
         MapController.NextScenarioIndex();
         SceneLoader.SwitchToScene(Scenes.Map, -1f);
     }

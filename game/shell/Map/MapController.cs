@@ -123,6 +123,9 @@ public sealed class MapController : Component
     {
         if (data == null)
             throw new InvalidOperationException("MapController.OnClick | data == null");
+        // A press (the panel's own, when the child waits) that comes as the map is being left starts nothing.
+        if (ShellSceneSwitch.GivesWay("MapController.OnClick"))
+            return;
         var scenario = data.Scenario;
         // An errand finished by NextScenarioIndex keeps its cursor past the end; chosen again, it starts afresh.
         if ((uint)scenario.IndexStep >= (uint)scenario.ListSteps.Count)
@@ -135,7 +138,7 @@ public sealed class MapController : Component
         }
 
         ProjectInformation.SetLvlProgress(scenario.Cutscene);
-        SceneLoader.SwitchToScene(scenario.Cutscene, -1f);
+        ShellSceneSwitch.To(scenario.Cutscene, "MapController.OnClick");
     }
 
     /// <summary>For binding to an event in the scene.</summary>
@@ -154,6 +157,9 @@ public sealed class MapController : Component
         {
             var step = GetCurrentStep();
             yield return CarMoveroutine(step.CarAnimation.ToString());
+            // Left during the drive (the back key): the errand stays where it is and the drive just ends.
+            if (ShellSceneSwitch.GivesWay("MapController.Routine"))
+                yield break;
             if (step.SceneAfterCar == Scenes.Map)
                 ResetScenario();
             SceneLoader.SwitchToScene(CurrentScenario is not null ? GetCurrentStep().SceneAfterCar : Scenes.Map, -1f);
@@ -184,7 +190,7 @@ public sealed class MapController : Component
     public IEnumerator CarMoveroutine(string anim, Scenes scene)
     {
         yield return CarMoveroutine(anim);
-        SceneLoader.SwitchToScene(scene, -1f);
+        ShellSceneSwitch.To(scene, "MapController.CarMoveroutine");
     }
 
     /// <summary>Starts the engine low and raises its pitch to the top over one second.</summary>

@@ -43,7 +43,7 @@ public sealed class MenuController : Component, INode
     }
 
     /// <summary>Bound to the park button in the scene.</summary>
-    public void GoToCarousel() => SceneLoader.SwitchToScene(Scenes.Carousels_v2, -1f);
+    public void GoToCarousel() => ShellSceneSwitch.To(Scenes.Carousels_v2, nameof(MenuController) + "." + nameof(GoToCarousel));
 
     /// <summary>For binding to a button in the scene: forgets everything saved.</summary>
     public void DeletePrefs() => Preferences.DeleteAll();

@@ -1,13 +1,12 @@
 using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
-using Vorn.Audio;
 
 namespace Morvek.Recipes;
 
 /// <summary>
-/// A round picture in the world that takes taps: its face, the radius that catches a finger, and the click sound
-/// every tap makes. The button raises its click while interactable.
+/// A round picture in the world that takes taps: its face, the radius that catches a finger, and the squash and
+/// click sound every press makes. The button raises its click on the release, while interactable.
 /// </summary>
 public sealed record ButtonPiece(PicturePiece Face, float Radius)
 {
@@ -26,8 +25,7 @@ public sealed record ButtonPiece(PicturePiece Face, float Radius)
     private Button Tappable(SceneObject obj)
     {
         obj.AddComponent<CircleCollider>().Radius = Radius;
-        if (ClickSound)
-            obj.AddComponent<ButtonClickSound>();
+        obj.AddComponent<PressSquash>().clickSound = ClickSound;
         return obj.AddComponent<Button>();
     }
 }

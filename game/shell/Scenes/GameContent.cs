@@ -28,6 +28,8 @@ public static class GameContent
         Add(registry, new MapScene());
         foreach (var look in ShopLook.All())
             Add(registry, new ShopScene(look));
+        Add(registry, new PizzaCookingScene());
+        Add(registry, new CookingTourScene());
         Add(registry, new CharacterLineUpScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
@@ -35,8 +37,10 @@ public static class GameContent
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
         Add(registry, new ServicePanelsDemoScene());
+        Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());
+        Add(registry, new LocalisedTextDemoScene());
         return registry;
     }
 
@@ -56,6 +60,18 @@ public static class GameContent
 
     /// <summary>The scene with build index 0, else any scene, else none.</summary>
     public static string? FirstScene(SceneRegistry registry) => registry.Find(0)?.Name ?? registry.All.FirstOrDefault()?.Name;
+
+    /// <summary>
+    /// The scene to open first, so that a chosen scene starts as a normal run does: the start scene, from which the
+    /// scene loader's first transition leads to <paramref name="chosen"/> instead of the settings' first scene.
+    /// </summary>
+    public static string? StartIn(SceneRegistry registry, string? chosen)
+    {
+        var first = FirstScene(registry);
+        if (chosen is not null && chosen != first)
+            VornSettings.settings.first_scene_name = chosen;
+        return first;
+    }
 
     private static void Add(SceneRegistry registry, ISceneRecipe recipe)
     {

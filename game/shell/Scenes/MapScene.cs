@@ -25,14 +25,18 @@ public sealed class MapScene : ISceneRecipe
 
     public const float MainButtonRadius = 0.85f;
 
-    public const float MainMenuButtonRadius = 0.52f;
+    /// <summary>The round arrow back to the main menu is as big to a finger as the pins.</summary>
+    public const float MainMenuButtonRadius = PinRadius;
 
     /// <summary>Where the round arrow back to the main menu stands.</summary>
-    public static readonly Vector3 MainMenuButtonPosition = new(-8.2f, -4.3f, 0f);
+    public static readonly Vector3 MainMenuButtonPosition = new(-7.95f, -4.15f, 0f);
 
     private const float ShopScale = 0.92f;
     private const float PinHeight = 4.15f;
     private const float PinScale = 0.9f;
+
+    // The arrow's circle drawn a little wider than a pin's.
+    private const float MainMenuButtonScale = 1.3f;
 
     private static readonly Color Grass = Color.FromBytes(0x8F, 0xD1, 0x6A);
 
@@ -63,7 +67,7 @@ public sealed class MapScene : ISceneRecipe
         controller.car = car;
         controller.mapButtonsController = panel;
 
-        var back = new ButtonPiece(new PicturePiece("map/MapBackButton") { At = MainMenuButtonPosition, Order = ButtonOrder, Scale = 0.9f, Name = "MainMenuButton" }, MainMenuButtonRadius).Build();
+        var back = new ButtonPiece(new PicturePiece("map/MapBackButton") { At = MainMenuButtonPosition, Order = ButtonOrder, Scale = MainMenuButtonScale, Name = "MainMenuButton" }, MainMenuButtonRadius).Build();
         SceneArt.KeepToCorner(back.SceneObject, Alignment.hAlignment.left, Alignment.vAlignment.bottom);
         back.SceneObject.AddComponent<GoToMainButtonList>()._listScenes = [Scenes.MainMenu];
         back.SceneObject.AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;

@@ -22,6 +22,9 @@ internal static class SceneArt
 
     public const float DesignHalfWidth = DesignHalfHeight * 16f / 9f;
 
+    /// <summary>Canvases are laid out for a 16:9 view this many units wide and high.</summary>
+    public static readonly Vector2 CanvasSize = new(1920f, 1080f);
+
     /// <summary>
     /// The main camera, looking at the world from the front, that lets taps reach objects with colliders. Screens
     /// narrower than 16:9 see the whole 16:9 width with more above and below; wider ones see more at the sides.
@@ -37,6 +40,29 @@ internal static class SceneArt
         obj.AddComponent<PhysicsRayCaster>();
         EventSystem.EnsureExists();
         return camera;
+    }
+
+    /// <summary>A canvas in front of the camera, sorted with the world's renderers at the order, laid out on <see cref="CanvasSize"/>.</summary>
+    public static RectTransform CameraCanvas(string name, Camera camera, int order)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<RectTransform>();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 10f;
+        canvas.SortingOrder = order;
+        ScaleToScreen(obj);
+        return canvas.RectTransform;
+    }
+
+    /// <summary>The canvas on the object keeps all of <see cref="CanvasSize"/> in view and grows with the window's other side.</summary>
+    public static void ScaleToScreen(SceneObject canvas)
+    {
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = CanvasSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
     }
 
     /// <summary>Keeps the object as far from the view's corner (or edge) on every window shape as it stands from the 16:9 view's.</summary>

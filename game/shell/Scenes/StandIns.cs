@@ -22,6 +22,7 @@ public static class StandIns
         yield return Put(Scenes.RoomLayout);
         yield return Put(Scenes.HomeLayout);
         yield return Put(Scenes.PizzaOut);
+        yield return Put(Scenes.PizzaEating);
     }
 
     private static StandInScene Story(Scenes scene) => new(scene, true, "map/MapHouse", Home);

@@ -15,9 +15,15 @@ public sealed class VornSceneSwitch : Component, IPointerClickHandler
 
     public void SwitchToScene()
     {
+        if (ShellSceneSwitch.GivesWay("VornSceneSwitch.SwitchToScene"))
+            return;
         _beforeSwitchScene.Invoke();
         SceneLoader.SwitchToScene(_scene, -1f);
     }
 
-    public void ReloadCurrentScene() => SceneLoaderBase.SwitchToScene(SceneLoaderBase.GetCurrentSceneName(), -1f);
+    public void ReloadCurrentScene()
+    {
+        if (!ShellSceneSwitch.GivesWay("VornSceneSwitch.ReloadCurrentScene"))
+            SceneLoaderBase.SwitchToScene(SceneLoaderBase.GetCurrentSceneName(), -1f);
+    }
 }

@@ -31,10 +31,10 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
     public ShopLook Look => look;
 
-    /// <summary>The shop's sorting layers back to front, and the layer of what the child taps.</summary>
+    /// <summary>The game's sorting layers (the shop draws on "Back", "Default", "Middle" and "interface"), and the layer of what the child taps.</summary>
     public static void DefineLayers()
     {
-        SortingLayers.Define("Back", SortingLayers.DefaultName, "Middle", InterfaceLayer);
+        Ostrel.GameSortingLayers.Register();
         Layers.Define(GoodsTemplate.TouchableLayer, "touchable");
     }
 

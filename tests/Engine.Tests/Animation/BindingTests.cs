@@ -94,7 +94,8 @@ public class BindingTests : EngineTest
 
         Host.Step();
         Assert.Equal("MenuSun", renderer!.Sprite!.Name);
-        Assert.Single(Problems, e => e.Message.Contains("art/nowhere/Missing"));
+        Assert.Single(Problems, e => e.Type == LogType.Warning && e.Message.Contains("Animation key") && e.Message.Contains("art/nowhere/Missing"));
+        Assert.Single(Problems, e => e.Message.StartsWith("Content | the sprite 'art/nowhere/Missing' is missing", StringComparison.Ordinal));
         animator.Play("Sun", 0, 0.9f);
         Host.Step();
         Assert.Null(renderer.Sprite);

@@ -143,6 +143,16 @@ public class BundleTests : EngineTest
     }
 
     [Fact]
+    public void A_data_asset_of_null_is_refused_with_a_line_naming_it()
+    {
+        var bundle = ContentBundle.LoadFromFile(Write(new ContentBundleWriter("prices").AddData("prices", "null")))!;
+
+        Assert.Null(bundle.LoadAsset<Prices>("prices"));
+
+        Assert.Contains("'prices'", Assert.Single(Problems).Message);
+    }
+
+    [Fact]
     public void An_asset_of_a_kind_nobody_reads_is_skipped_with_a_warning()
     {
         var bundle = ContentBundle.LoadFromFile(Write(new ContentBundleWriter("odd").Add("tune", "hologram", "tune.bin", [1, 2, 3])))!;

@@ -62,12 +62,36 @@ public class ContentTests : EngineTest
     }
 
     [Fact]
-    public void Missing_or_broken_files_give_null_and_broken_ones_are_logged()
+    public void A_missing_file_gives_null_without_a_log_line()
     {
         Assert.Null(Content.Load<Tuning>("Data/Nothing"));
         Assert.Empty(Problems);
-        Assert.Null(Content.Load<Tuning>("Data/Broken"));
-        Assert.Single(Problems, e => e.Message.Contains("Data/Broken"));
+    }
+
+    [Theory]
+    [InlineData("{\"Level\":")]
+    [InlineData("null")]
+    [InlineData(" null ")]
+    [InlineData("")]
+    [InlineData("  \n")]
+    public void A_broken_or_empty_data_file_gives_null_with_one_line_naming_its_path(string json)
+    {
+        File.WriteAllText(Path.Combine(root, "Data/Refused.json"), json);
+
+        Assert.Null(Content.Load<Tuning>("Data/Refused"));
+
+        Assert.Single(Problems, e => e.Message.Contains("'Data/Refused'"));
+        Assert.Single(Problems);
+    }
+
+    [Fact]
+    public void A_builder_that_gives_nothing_is_logged_with_its_path()
+    {
+        Content.RegisterDataAsset("Data/Built", () => null!);
+
+        Assert.Null(Content.Load<Tuning>("Data/Built"));
+
+        Assert.Single(Problems, e => e.Message.Contains("'Data/Built'"));
     }
 
     [Fact]

@@ -96,6 +96,7 @@ public class AudioClipTests : EngineTest
         var surround = WavBytes.Make(WavBytes.Pcm, 16, 3, 8000, [0.1, 0.2, 0.3]);
         var twelveBit = WavBytes.Make(WavBytes.Pcm, 16, 1, 8000, [0.1]);
         twelveBit[34] = 12;
+        var hello = File.ReadAllBytes(Path.Combine(Fixtures, "Sounds", "MultiLanguage", "English", "hello.ogg"));
         return new TheoryData<string, byte[]>
         {
             { "empty.wav", [] },
@@ -105,6 +106,8 @@ public class AudioClipTests : EngineTest
             { "surround.wav", surround },
             { "twelve.wav", twelveBit },
             { "noise.ogg", "OggS but not really a stream at all"u8.ToArray() },
+            { "cut.ogg", hello[..(hello.Length * 3 / 4)] },
+            { "gap.ogg", [.. hello[..3000], .. hello[3300..]] },
         };
     }
 

@@ -17,6 +17,7 @@ public class ExternalLinksTests : EngineTest
     [InlineData("https://wobbo.town/privacy?lang=ru&x=$(reboot)")]
     [InlineData("http://wobbo.town")]
     [InlineData("mailto:hello@wobbo.town?subject=Привет")]
+    [InlineData("mailto:hello@wobbo.town?subject=%D0%9F%D1%80%D0%B8%D0%B2%D0%B5%D1%82 town")]
     public void An_accepted_address_goes_to_the_opener_as_one_argument(string url)
     {
         url = url.Replace(" ", "%20");
@@ -40,6 +41,14 @@ public class ExternalLinksTests : EngineTest
     [InlineData("market://details?id=town.wobbo")]
     [InlineData("https:relative")]
     [InlineData("mailto:")]
+    [InlineData("https://wobbo.town/\u202Egpj.exe")]
+    [InlineData("https://wobbo\u200B.town/")]
+    [InlineData("https://wobbo.town/%E2%80%AEgpj.exe")]
+    [InlineData("https://wobbo.town/\uFEFF")]
+    [InlineData("https://wobbo.town/\U000E0041")]
+    [InlineData("mailto:hello@wobbo.town?subject=Hi%0D%0ABcc:someone@else.example")]
+    [InlineData("mailto:hello@wobbo.town?body=a%0Ab")]
+    [InlineData("mailto:hello@wobbo.town%0a")]
     [InlineData("")]
     [InlineData(null)]
     public void Anything_else_is_refused_with_a_warning(string? url)
@@ -50,6 +59,7 @@ public class ExternalLinksTests : EngineTest
         Assert.Equal(LogType.Warning, warning.Type);
         Assert.DoesNotContain('\n', warning.Message);
         Assert.DoesNotContain('\r', warning.Message);
+        Assert.DoesNotContain('\u202E', warning.Message);
     }
 
     [Fact]

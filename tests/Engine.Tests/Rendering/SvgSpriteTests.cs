@@ -95,11 +95,14 @@ public class SvgSpriteTests : EngineTest
     }
 
     [Fact]
-    public void A_broken_or_missing_file_gives_no_sprite_and_the_broken_one_is_logged()
+    public void A_broken_or_missing_file_gives_no_sprite_and_each_is_logged_once()
     {
         Assert.Null(Content.Load<Sprite>("Art/Broken"));
         Assert.Contains(Problems, e => e.Message.Contains("Broken"));
         Assert.Null(Content.Load<Sprite>("Art/Nothing"));
+        Assert.Null(Content.Load<Sprite>("Art/Nothing"));
+        var missing = Assert.Single(Problems, e => e.Message.Contains("Nothing"));
+        Assert.Equal("Content | the sprite 'Art/Nothing' is missing from " + root, missing.Message);
     }
 
     [Fact]

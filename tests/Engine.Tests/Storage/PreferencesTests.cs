@@ -112,4 +112,57 @@ public class PreferencesTests : EngineTest
         Assert.Equal(1, Preferences.GetInt("k"));
         Assert.Contains(Logged, e => e.Type == Engine.Core.LogType.Error);
     }
+
+    [Theory]
+    [InlineData("1e308")]
+    [InlineData("3.4028236e38")]
+    [InlineData("-3.5e38")]
+    [InlineData("1e999")]
+    public void A_saved_float_outside_the_finite_range_reads_as_the_default_with_one_line_and_the_next_save_succeeds(string number)
+    {
+        File.WriteAllText(FilePath, "{\"Ints\":{\"maxPrice\":4},\"Floats\":{\"VornMainVolume\":" + number + ",\"VornFxVolume\":0.5},\"Strings\":{}}");
+        Reopen();
+
+        Assert.Equal(0.8f, Preferences.GetFloat("VornMainVolume", 0.8f));
+        Assert.False(Preferences.HasKey("VornMainVolume"));
+        Assert.Equal(0.5f, Preferences.GetFloat("VornFxVolume"));
+        Assert.Equal(4, Preferences.GetInt("maxPrice"));
+        Assert.Single(Problems, e => e.Message.Contains("VornMainVolume"));
+        Assert.Single(Problems);
+
+        Preferences.SetInt("maxPrice", 5);
+        Preferences.Save();
+        Assert.False(Preferences.HasUnsavedChanges);
+        Reopen();
+        Assert.Equal(5, Preferences.GetInt("maxPrice"));
+        Assert.Single(Problems);
+    }
+
+    [Fact]
+    public void A_string_with_a_broken_surrogate_pair_does_not_stop_the_save()
+    {
+        Preferences.SetString("CurrentLanguage", "Русский\ud800");
+        Preferences.SetInt("maxPrice", 5);
+        Preferences.Save();
+
+        Assert.False(Preferences.HasUnsavedChanges);
+        Reopen();
+        Assert.Equal(5, Preferences.GetInt("maxPrice"));
+    }
+
+    [Fact]
+    public void A_float_outside_the_finite_range_in_memory_is_left_out_of_the_save_and_the_rest_is_written()
+    {
+        var data = new PreferencesData();
+        data.Floats["VornMainVolume"] = float.PositiveInfinity;
+        data.Floats["VornFxVolume"] = float.NaN;
+        data.Ints["maxPrice"] = 5;
+
+        Assert.True(new PreferencesFile(FilePath).Write(data));
+
+        Reopen();
+        Assert.Equal(5, Preferences.GetInt("maxPrice"));
+        Assert.False(Preferences.HasKey("VornMainVolume"));
+        Assert.False(Preferences.HasKey("VornFxVolume"));
+    }
 }

@@ -22,78 +22,78 @@ public class ComponentTweenTests : UITest
         switch (kind)
         {
             case "sprite alpha":
-            {
-                var r = obj.AddComponent<SpriteRenderer>();
-                r.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
-                r.TweenAlpha(0f, 1f).SetEase(Easing.Linear);
-                return (r, () => r.Color.A + (r.Color.R == 0.2f && r.Color.B == 0.6f ? 0f : 100f), 1f, 0f);
-            }
+                {
+                    var r = obj.AddComponent<SpriteRenderer>();
+                    r.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+                    r.TweenAlpha(0f, 1f).SetEase(Easing.Linear);
+                    return (r, () => r.Color.A + (r.Color.R == 0.2f && r.Color.B == 0.6f ? 0f : 100f), 1f, 0f);
+                }
             case "sprite colour":
-            {
-                var r = obj.AddComponent<SpriteRenderer>();
-                r.TweenColor(new Color(0f, 1f, 1f, 1f), 1f).SetEase(Easing.Linear);
-                return (r, () => r.Color.R + (r.Color.G == 1f ? 0f : 100f), 1f, 0f);
-            }
+                {
+                    var r = obj.AddComponent<SpriteRenderer>();
+                    r.TweenColor(new Color(0f, 1f, 1f, 1f), 1f).SetEase(Easing.Linear);
+                    return (r, () => r.Color.R + (r.Color.G == 1f ? 0f : 100f), 1f, 0f);
+                }
             case "image alpha":
-            {
-                var image = obj.AddComponent<Image>();
-                image.Color = new Color(0f, 0f, 0f, 0f);
-                image.TweenAlpha(0.7f, 1f).SetEase(Easing.Linear);
-                return (image, () => image.Color.A, 0f, 0.7f);
-            }
+                {
+                    var image = obj.AddComponent<Image>();
+                    image.Color = new Color(0f, 0f, 0f, 0f);
+                    image.TweenAlpha(0.7f, 1f).SetEase(Easing.Linear);
+                    return (image, () => image.Color.A, 0f, 0.7f);
+                }
             case "image colour":
-            {
-                var image = obj.AddComponent<Image>();
-                image.TweenColor(Color.Clear, 1f).SetEase(Easing.Linear);
-                return (image, () => image.Color.G, 1f, 0f);
-            }
+                {
+                    var image = obj.AddComponent<Image>();
+                    image.TweenColor(Color.Clear, 1f).SetEase(Easing.Linear);
+                    return (image, () => image.Color.G, 1f, 0f);
+                }
             case "label colour":
-            {
-                var label = obj.AddComponent<Label>();
-                label.TweenColor(Color.Black, 1f).SetEase(Easing.Linear);
-                return (label, () => label.Color.B, 1f, 0f);
-            }
+                {
+                    var label = obj.AddComponent<Label>();
+                    label.TweenColor(Color.Black, 1f).SetEase(Easing.Linear);
+                    return (label, () => label.Color.B, 1f, 0f);
+                }
             case "camera size":
-            {
-                var camera = obj.AddComponent<Camera>();
-                camera.OrthographicSize = 5f;
-                camera.TweenOrthographicSize(3f, 1f).SetEase(Easing.Linear);
-                return (camera, () => camera.OrthographicSize, 5f, 3f);
-            }
+                {
+                    var camera = obj.AddComponent<Camera>();
+                    camera.OrthographicSize = 5f;
+                    camera.TweenOrthographicSize(3f, 1f).SetEase(Easing.Linear);
+                    return (camera, () => camera.OrthographicSize, 5f, 3f);
+                }
             case "anchored position":
-            {
-                var rect = obj.AddComponent<RectTransform>();
-                rect.TweenAnchoredPosition(new Vector2(100f, -100f), 1f).SetEase(Easing.Linear);
-                return (rect, () => rect.AnchoredPosition.X - rect.AnchoredPosition.Y - 100f, -100f, 100f);
-            }
+                {
+                    var rect = obj.AddComponent<RectTransform>();
+                    rect.TweenAnchoredPosition(new Vector2(100f, -100f), 1f).SetEase(Easing.Linear);
+                    return (rect, () => rect.AnchoredPosition.X - rect.AnchoredPosition.Y - 100f, -100f, 100f);
+                }
             case "anchored x":
-            {
-                var rect = obj.AddComponent<RectTransform>();
-                rect.AnchoredPosition = new Vector2(10f, 7f);
-                rect.TweenAnchoredPositionX(50f, 1f).SetEase(Easing.Linear);
-                return (rect, () => rect.AnchoredPosition.X + (rect.AnchoredPosition.Y == 7f ? 0f : 1000f), 10f, 50f);
-            }
+                {
+                    var rect = obj.AddComponent<RectTransform>();
+                    rect.AnchoredPosition = new Vector2(10f, 7f);
+                    rect.TweenAnchoredPositionX(50f, 1f).SetEase(Easing.Linear);
+                    return (rect, () => rect.AnchoredPosition.X + (rect.AnchoredPosition.Y == 7f ? 0f : 1000f), 10f, 50f);
+                }
             case "anchored y":
-            {
-                var rect = obj.AddComponent<RectTransform>();
-                rect.AnchoredPosition = new Vector2(10f, 7f);
-                rect.TweenAnchoredPositionY(-13f, 1f).SetEase(Easing.Linear);
-                return (rect, () => rect.AnchoredPosition.Y + (rect.AnchoredPosition.X == 10f ? 0f : 1000f), 7f, -13f);
-            }
+                {
+                    var rect = obj.AddComponent<RectTransform>();
+                    rect.AnchoredPosition = new Vector2(10f, 7f);
+                    rect.TweenAnchoredPositionY(-13f, 1f).SetEase(Easing.Linear);
+                    return (rect, () => rect.AnchoredPosition.Y + (rect.AnchoredPosition.X == 10f ? 0f : 1000f), 7f, -13f);
+                }
             case "size":
-            {
-                var rect = obj.AddComponent<RectTransform>();
-                rect.SizeDelta = new Vector2(100f, 100f);
-                rect.TweenSize(new Vector2(300f, 200f), 1f).SetEase(Easing.Linear);
-                return (rect, () => rect.Rect.Width + rect.Rect.Height - 300f, -100f, 200f);
-            }
+                {
+                    var rect = obj.AddComponent<RectTransform>();
+                    rect.SizeDelta = new Vector2(100f, 100f);
+                    rect.TweenSize(new Vector2(300f, 200f), 1f).SetEase(Easing.Linear);
+                    return (rect, () => rect.Rect.Width + rect.Rect.Height - 300f, -100f, 200f);
+                }
             case "slider":
-            {
-                var slider = obj.AddComponent<Slider>();
-                slider.MaxValue = 10f;
-                slider.TweenValue(8f, 1f).SetEase(Easing.Linear);
-                return (slider, () => slider.Value, 0f, 8f);
-            }
+                {
+                    var slider = obj.AddComponent<Slider>();
+                    slider.MaxValue = 10f;
+                    slider.TweenValue(8f, 1f).SetEase(Easing.Linear);
+                    return (slider, () => slider.Value, 0f, 8f);
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }

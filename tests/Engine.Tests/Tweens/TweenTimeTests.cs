@@ -1,5 +1,5 @@
-using Engine.Tweens;
 using Engine.Time;
+using Engine.Tweens;
 
 namespace Engine.Tests.Tweens;
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.UI;
@@ -16,7 +17,7 @@ namespace Game.Tests.Rewards;
 public class GiftChestTests : GameTest
 {
     private static readonly string[] Sounds =
-        ["Kid melody 12 Loop", "Loop 4 song", "hp-17", "applause"];
+        ["Kid melody 12 Loop", "Loop 4 song", "hp-17", "applause", "Button - Click"];
 
     private readonly List<string> journal = [];
 
@@ -155,6 +156,45 @@ public class GiftChestTests : GameTest
         Assert.False(Preferences.HasKey(FirstStartBonus.KEY));
         Assert.Equal(0, Preferences.GetInt("OutfitTicket"));
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_tap_on_the_chest_itself_opens_it_once_and_its_play_button_stays_away()
+    {
+        Host.Start("Menu");
+        Host.Step(2);
+        var body = Open.buttonChest!;
+
+        Host.Tap((RectTransform)body.Transform);
+        Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
+        Host.Tap((RectTransform)body.Transform);
+        Host.StepSeconds(2.05f);
+
+        Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
+        Assert.False(PlayButton.SceneObject.ActiveSelf);
+        Host.StepSeconds(12f);
+        Assert.Equal(["menu goes on"], journal);
+        Assert.Equal(50, Preferences.GetInt("OutfitTicket"));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void The_play_button_squashes_while_held_and_opens_the_chest_when_let_go()
+    {
+        Host.Start("Menu");
+        Host.StepSeconds(2.05f);
+        var rect = (RectTransform)PlayButton.Transform;
+        var point = rect.LocalToScreen(rect.Rect.Center);
+
+        InputInjection.Press(point);
+        Host.Step(6);
+        Assert.True(rect.LocalScale.Y < 0.9f && rect.LocalScale.X > 1f);
+        Assert.Equal(1, SilentSounds.Playing(StreamGroup.FX, "Button - Click"));
+        Assert.Equal(0, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
+
+        InputInjection.Release(point);
+        Host.Step();
+        Assert.Equal(1, SilentSounds.Playing(StreamGroup.VOICE, "hp-17"));
     }
 
     private sealed class AfterGift : Component, INode

@@ -6,8 +6,8 @@ using Engine.Desktop;
 using Engine.Host;
 using Engine.Platform;
 using Engine.Rendering;
-using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using PaintBench;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 // Times one sauce step (DrawPosition) and one brush stamp on 512 x 512 pictures, each alone and together with
 // the frame that uploads the painted texture to the GPU (beside a frame with nothing painted, so the upload is the

@@ -37,7 +37,6 @@ public sealed class ToyBoxScene : ISceneRecipe
     /// The strip is laid out on a 1920 × 1080 canvas that expands to the window's shape; the camera always shows the
     /// whole 16:9 view, so one canvas unit is the same world size on every shape.
     /// </summary>
-    private static readonly Vector2 CanvasSize = new(1920f, 1080f);
 
     private static readonly Color Wall = Color.FromBytes(0xFF, 0xF1, 0xD6);
 
@@ -139,7 +138,7 @@ public sealed class ToyBoxScene : ISceneRecipe
 
         var copy = new RectPiece("Car").Build(carSlot!);
         copy.SceneObject.SetActive(false);
-        var worldSize = CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
+        var worldSize = SceneArt.CanvasSize.Y / (2f * SceneArt.DesignHalfHeight);
         copy.LocalScale = new Vector3(worldSize, worldSize, 1f);
         // The copy carries its picture from the start, so the aim is sized after it before the list image is copied over.
         var picture = copy.SceneObject.AddComponent<SpriteRenderer>();
@@ -159,18 +158,8 @@ public sealed class ToyBoxScene : ISceneRecipe
 
     private static RectTransform StripCanvas(Camera camera)
     {
-        var obj = new SceneObject("StripCanvas");
-        obj.AddComponent<RectTransform>();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingOrder = StripOrder;
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = CanvasSize;
-        scaler.MatchMode = ScreenMatchMode.Expand;
-        obj.AddComponent<GraphicRayCaster>();
-        return canvas.RectTransform;
+        var canvas = SceneArt.CameraCanvas("StripCanvas", camera, StripOrder);
+        canvas.SceneObject.AddComponent<GraphicRayCaster>();
+        return canvas;
     }
 }

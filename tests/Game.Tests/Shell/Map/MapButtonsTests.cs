@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Time;
+using Morvek.Recipes;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell.Map;
@@ -100,5 +103,16 @@ public sealed class MapButtonsTests : MapTest
         obj.SetActive(true);
 
         Assert.Contains(Logged, e => e.Message.Contains("MapButtonsController.OnCreate | locationBtns.Count == 0 | Panel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_arrow_back_to_the_menu_is_drawn_and_caught_at_least_as_big_as_a_pin()
+    {
+        OpenMapWithPins();
+        var arrow = SceneObject.Find("MainMenuButton")!;
+        var pin = Location("FoodMarket");
+
+        Assert.True(arrow.GetComponent<CircleCollider>()!.Radius >= MapScene.PinRadius);
+        Assert.True(arrow.GetComponent<SpriteRenderer>()!.Bounds.Size.X >= pin.GetComponent<SpriteRenderer>()!.Bounds.Size.X);
     }
 }

@@ -1,0 +1,4 @@
+/// <summary>Marks the pizza being cooked.</summary>
+public interface IPizzaManager
+{
+}

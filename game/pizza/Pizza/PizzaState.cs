@@ -1,0 +1,6 @@
+/// <summary>The pizza raw with its toppings being arranged, or baked.</summary>
+public enum PizzaState
+{
+    SpeciesArrangement = 0,
+    Baked = 1,
+}

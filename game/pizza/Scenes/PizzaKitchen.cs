@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Morvek.Recipes;
+
+/// <summary>
+/// The cooking scene's kitchen, left to right along one long worktop: the dough board with the recipe card beside it,
+/// the conveyor through the oven, the slicing board and the pizza box. The wall and worktop reach past both ends.
+/// </summary>
+public static class PizzaKitchen
+{
+    public const string Art = "pizza/";
+    public const float WorktopTop = 0.3f;
+    public const float OvenX = 12f;
+
+    public const int WallOrder = -20;
+    public const int ShelfOrder = -19;
+    public const int WorktopOrder = -18;
+    public const int BoardOrder = -10;
+    public const int ConveyorOrder = -9;
+    public const int OvenOrder = 30;
+
+    /// <summary>Where the pizza is made, on the dough board.</summary>
+    public static readonly Vector3 PizzaSpot = new(0f, -0.9f, 0f);
+
+    public static readonly Vector3 SliceBoard = new(22f, -0.9f, 0f);
+    public static readonly Vector3 PizzaBox = new(26.5f, -1.2f, 0f);
+
+    private const float TileWidth = 24f;
+    private const int Tiles = 4;
+
+    public static void Build(Transform parent)
+    {
+        for (var i = 0; i < Tiles; i++)
+        {
+            var x = -TileWidth / 2f + i * TileWidth;
+            new PicturePiece(Art + "KitchenWall") { At = new(x, 1.8f, 0f), Order = WallOrder, Name = "Wall" }.Build(parent);
+            new PicturePiece(Art + "KitchenWorktop") { At = new(x, WorktopTop, 0f), Order = WorktopOrder, Name = "Worktop" }.Build(parent);
+        }
+
+        foreach (var x in new[] { -2.5f, 4.5f, 19f, 26.5f })
+            new PicturePiece(Art + "KitchenShelf") { At = new(x, 3.1f, 0f), Order = ShelfOrder, Name = "Shelf" }.Build(parent);
+
+        new PicturePiece(Art + "PizzaBoard") { At = PizzaSpot, Order = BoardOrder, Scale = 0.48f, Name = "DoughBoard" }.Build(parent);
+        new PicturePiece(Art + "PizzaBoard") { At = SliceBoard, Order = BoardOrder, Scale = 0.48f, Name = "SliceBoard" }.Build(parent);
+        new PicturePiece(Art + "KitchenPizzaBox") { At = PizzaBox, Order = BoardOrder, Name = "PizzaBox" }.Build(parent);
+        new PicturePiece(Art + "KitchenConveyor") { At = new(OvenX, -1.0f, 0f), Order = ConveyorOrder, Name = "Conveyor" }.Build(parent);
+        new PicturePiece(Art + "KitchenOven") { At = new(OvenX, -1.9f, 0f), Order = OvenOrder, Name = "Oven" }.Build(parent);
+
+        // The oven's heat: a pizza that rides through it is baked.
+        var forge = new SceneObject("Forge") { Tag = PizzaManager.ForgeTag };
+        forge.Transform.SetParent(parent, false);
+        forge.Transform.LocalPosition = new Vector3(OvenX, -0.9f, 0f);
+        var heat = forge.AddComponent<BoxCollider>();
+        heat.Size = new Vector2(2f, 2f);
+        heat.IsTrigger = true;
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>A help box drawn as warning.</summary>
+public sealed class WarningAttribute(string title) : HelpBoxAttribute(title);

@@ -1,0 +1,75 @@
+namespace App.Tests;
+
+public sealed class AppProcessTests : IDisposable
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    private readonly AppRun app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_crash_in_a_component_update_writes_the_report_and_ends_the_game_with_an_error()
+    {
+        var (exitCode, _, errors) = app.RunOnVirtualDisplay("--scene", "CrashTest", "--frames", "600");
+
+        Assert.Equal(3, exitCode);
+        var report = Assert.Single(Directory.GetFiles(app.StateFolder, "crash-*.txt"));
+        Assert.Contains("The report is in " + report, errors);
+        var text = File.ReadAllText(report);
+        Assert.Contains("Scene: CrashTest", text);
+        Assert.Contains("System.InsufficientExecutionStackException: CrashOnUpdate.OnUpdate", text);
+        Assert.Contains("CrashOnUpdate", File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log")));
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("Map")]
+    public void A_chosen_scene_starts_after_the_normal_start_up_without_a_problem(string scene)
+    {
+        var (exitCode, _, errors) = app.RunOnVirtualDisplay("--scene", scene, "--frames", "90");
+
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("Error:", errors);
+        Assert.DoesNotContain("Exception:", errors);
+        var log = File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log"));
+        Assert.True(log.IndexOf("Scene: InitScene", StringComparison.Ordinal) < log.IndexOf("Scene: " + scene, StringComparison.Ordinal), log);
+    }
+
+    [Fact]
+    public void A_game_without_its_content_says_where_it_looked_and_ends_with_1()
+    {
+        var empty = Directory.CreateDirectory(Path.Combine(app.Root, "no-content")).FullName;
+
+        var (exitCode, _, errors) = app.Run(new Dictionary<string, string?> { ["WOBBO_CONTENT"] = empty });
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot start: the content folder " + empty + " has no ProjectSettings.json", errors);
+    }
+
+    [Theory]
+    [InlineData("--frames 5", 1, "no display was found", "xvfb-run")]
+    [InlineData("--colour green", 2, "unknown option --colour", "Usage: WobboTown")]
+    [InlineData("--scene Moon", 2, "there is no scene named 'Moon'", "Scenes: InitScene")]
+    public void A_run_that_cannot_go_on_says_why_and_ends_with_its_code(string arguments, int code, string why, string help)
+    {
+        var (exitCode, _, errors) = app.Run(NoDisplay, arguments.Split(' '));
+
+        Assert.Equal(code, exitCode);
+        Assert.Contains(why, errors);
+        Assert.Contains(help, errors);
+    }
+
+    [Theory]
+    [InlineData("--version", "Wobbo Town 0.1.0")]
+    [InlineData("--help", "--scene NAME")]
+    [InlineData("--help", "Scenes for --scene: InitScene, MainMenu")]
+    [InlineData("--help", "CrashTest")]
+    public void Version_and_help_print_and_end_without_a_window(string option, string expected)
+    {
+        var (exitCode, output, _) = app.Run(NoDisplay, option);
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains(expected, output);
+    }
+}
