@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Core;
 using Game.Tests.Support;
-using TestSupport;
 using Morvek.Recipes;
+using TestSupport;
 
 namespace Game.Tests.Pizza;
 
