@@ -10,7 +10,7 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced by hand, a tap at each later workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced and the toppings placed by hand, a tap at each later workstation, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
@@ -33,7 +33,7 @@ public sealed class CookingWalkTests : ShellTest
     }
 
     [Fact]
-    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_places_the_toppings_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
@@ -59,7 +59,14 @@ public sealed class CookingWalkTests : ShellTest
         hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
         Assert.True(steps[2].isComplete);
 
-        for (var i = 3; i < steps.Count; i++)
+        var toppings = (Step5GrindIngredients)steps[3];
+        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
+        foreach (var piece in toppings.Pieces.ToArray())
+            hands.Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
+        Assert.True(toppings.isComplete);
+        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked || slot.ingredientControllerType == EIngredientControllerType.ItemToPour));
+
+        for (var i = 4; i < steps.Count; i++)
         {
             var step = (StandInCookingStep)steps[i];
             var station = i;
