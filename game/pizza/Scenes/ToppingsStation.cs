@@ -16,9 +16,14 @@ public static class ToppingsStation
     /// <summary>The plate's middle, right of the dough board.</summary>
     public static readonly Vector3 PlateCenter = new(4.6f, -0.9f, 0f);
 
+    public const int PlateOrder = 4;
+
     public static Step5GrindIngredients AddStep(SceneObject obj, PizzasManager pizzas)
     {
+        var plate = new PicturePiece(PizzaKitchen.Art + "ToppingPlate") { At = PlateCenter, Order = PlateOrder, Name = "ToppingPlate" }.Build(obj.Transform);
         var step = obj.AddComponent<Step5GrindIngredients>();
+        step.plate = plate.SceneObject;
+        plate.SceneObject.SetActive(false);
         step.pizzasManager = pizzas;
         step.platePoints = PlatePoints();
         var sound = obj.AddComponent<PlaySoundHelper>();

@@ -23,6 +23,9 @@ public sealed class Step5GrindIngredients : HintedCookingStep
     /// <summary>The sound of a piece landing. Scene data.</summary>
     public PlaySoundHelper? soundHelper;
 
+    /// <summary>The plate the pieces lie on, shown while the step runs. Scene data.</summary>
+    public SceneObject? plate;
+
     /// <summary>Where the pieces lie on the plate, in order; extra pieces share the last point. Scene data.</summary>
     public Vector3[] platePoints = [];
 
@@ -38,6 +41,7 @@ public sealed class Step5GrindIngredients : HintedCookingStep
 
     public override void StartStep()
     {
+        plate?.SetActive(true);
         RaiseCookStepStart();
         if (pizzasManager?.GetPizzaToCook() is not { } pizza)
         {
@@ -71,6 +75,7 @@ public sealed class Step5GrindIngredients : HintedCookingStep
 
     public override void HideDetails()
     {
+        plate?.SetActive(false);
         foreach (var piece in pieces)
             piece.SceneObject.SetActive(false);
     }
