@@ -236,6 +236,12 @@ def steam_svg():
     return svg(f'<circle cx="60" cy="60" r="46" fill="#FFFFFF" stroke="#E6E0F0" stroke-width="6" opacity="0.9"/>', 120, 120)
 
 
+def plate_svg():
+    body = rect(10, 10, 400, 300, "#FFFFFF", 70, 9) + rect(40, 40, 340, 240, "#EEF4FB", 50, 5)
+    body += shine("M52 70 Q60 48 90 42", 8)
+    return svg(body, 420, 320)
+
+
 def write(name, text):
     with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8") as f:
         f.write(text)
@@ -261,6 +267,7 @@ def main():
     write("ProgressBarFill", bar_fill_svg())
     write("ProgressSparkle", sparkle_svg())
     write("PizzaSteam", steam_svg())
+    write("ToppingPlate", plate_svg())
 
 
 if __name__ == "__main__":

@@ -64,8 +64,8 @@ public sealed class DoughStations
         return new DoughStations(BuildRoller(kitchen, bar, noDrop), BuildCutting(kitchen, database), BuildBoat(kitchen, bar, noDrop));
     }
 
-    /// <summary>The real step of a dough workstation on its object, or null for the workstations that follow.</summary>
-    public HintedCookingStep? AddStep(SceneObject obj, ECookingSteps step, PizzasDatabase database, Transform pizzaCenter)
+    /// <summary>The real step of a hands-on workstation on its object, or null for the workstations still to come.</summary>
+    public HintedCookingStep? AddStep(SceneObject obj, ECookingSteps step, PizzasDatabase database, Transform pizzaCenter, PizzasManager pizzas)
     {
         switch (step)
         {
@@ -83,6 +83,8 @@ public sealed class DoughStations
                 sauce.pizzasDatabase = database;
                 sauce.pizzaCenter = pizzaCenter;
                 return sauce;
+            case ECookingSteps.Step5GrindIngredients:
+                return ToppingsStation.AddStep(obj, pizzas);
             default:
                 return null;
         }

@@ -52,6 +52,23 @@ public sealed class DoughStepsAutoPlay : Component
             Cut(cutting, halts);
         else if (step.CookStep == ECookingSteps.Step22GreaseDough && boat is not null)
             Paint(boat, halts);
+        else if (step is Step5GrindIngredients toppings)
+            Place(toppings, halts);
+    }
+
+    private void Place(Step5GrindIngredients toppings, bool halts)
+    {
+        if (halts && toppings.Pieces.Count > 0 && ToppingsHand.Placed(toppings) * 2 >= toppings.Pieces.Count)
+        {
+            Hold();
+            return;
+        }
+
+        wait += GameTime.Delta;
+        if (wait < TapEvery)
+            return;
+        wait = 0f;
+        ToppingsHand.PlaceNext(toppings);
     }
 
     private void Roll(RollerController roller, bool halts)

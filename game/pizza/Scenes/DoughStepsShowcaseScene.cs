@@ -12,7 +12,7 @@ namespace Morvek.Recipes;
 /// </summary>
 public sealed class DoughStepsShowcaseScene(ECookingSteps haltAt) : ISceneRecipe
 {
-    public static readonly ECookingSteps[] Halts = [ECookingSteps.Step1RollOutDough, ECookingSteps.Step2CutDough, ECookingSteps.Step22GreaseDough];
+    public static readonly ECookingSteps[] Halts = [ECookingSteps.Step1RollOutDough, ECookingSteps.Step2CutDough, ECookingSteps.Step22GreaseDough, ECookingSteps.Step5GrindIngredients];
 
     public string Name => "PizzaDoughHalf" + (int)haltAt;
 

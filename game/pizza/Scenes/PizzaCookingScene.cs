@@ -71,7 +71,7 @@ public sealed class PizzaCookingScene : ISceneRecipe
 
         var group = new SceneObject("CookingSteps").AddComponent<CookingStepsGroup>();
         for (var i = 0; i < Steps.Length; i++)
-            group.cookingSteps.Add(Step(group.Transform, i, stations, database, pizzas.respawnPosition));
+            group.cookingSteps.Add(Step(group.Transform, i, stations, database, pizzas));
 
         var controller = group.SceneObject.AddComponent<CookingStepsController>();
         controller.pizzasManager = pizzas;
@@ -98,12 +98,12 @@ public sealed class PizzaCookingScene : ISceneRecipe
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 
-    private static ACookingStepController Step(Transform parent, int index, DoughStations stations, PizzasDatabase database, Transform pizzaCenter)
+    private static ACookingStepController Step(Transform parent, int index, DoughStations stations, PizzasDatabase database, PizzasManager pizzas)
     {
         var (cookStep, cameraPosition, announces) = Steps[index];
         var obj = new SceneObject(cookStep.ToString());
         obj.Transform.SetParent(parent, false);
-        if (stations.AddStep(obj, cookStep, database, pizzaCenter) is { } handsOn)
+        if (stations.AddStep(obj, cookStep, database, pizzas.respawnPosition!, pizzas) is { } handsOn)
         {
             handsOn.cookStep = cookStep;
             handsOn.cameraPosition = cameraPosition;

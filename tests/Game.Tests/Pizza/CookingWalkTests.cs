@@ -10,7 +10,7 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced by hand, a tap at each later workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced and the toppings placed by hand, a tap at each later workstation, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
@@ -32,8 +32,23 @@ public sealed class CookingWalkTests : ShellTest
         Host.StepUntil(() => SceneObject.Find("PizzaSpot")?.GetComponentInChildren<PizzaManager>() is not null);
     }
 
+    /// <summary>Rolls, cuts and sauces the dough by hand.</summary>
+    private void PlayTheDough(List<ACookingStepController> steps, DoughHands hands)
+    {
+        var roller = EngineObject.FindFirst<RollerController>()!;
+        Host.StepUntil(() => roller.isActive);
+        hands.RollOut(roller);
+        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
+        Host.StepUntil(() => cutting.IsActive);
+        hands.TapTheDots(cutting);
+        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
+        var boat = EngineObject.FindFirst<GravyBoatController>()!;
+        Host.StepUntil(() => boat.isActive && AtStation(2));
+        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
+    }
+
     [Fact]
-    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_places_the_toppings_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
@@ -59,7 +74,14 @@ public sealed class CookingWalkTests : ShellTest
         hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
         Assert.True(steps[2].isComplete);
 
-        for (var i = 3; i < steps.Count; i++)
+        var toppings = (Step5GrindIngredients)steps[3];
+        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
+        foreach (var piece in toppings.Pieces.ToArray())
+            hands.Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
+        Assert.True(toppings.isComplete);
+        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked || slot.ingredientControllerType == EIngredientControllerType.ItemToPour));
+
+        for (var i = 4; i < steps.Count; i++)
         {
             var step = (StandInCookingStep)steps[i];
             var station = i;
@@ -113,22 +135,37 @@ public sealed class CookingWalkTests : ShellTest
         var card = SceneObject.Find("RecipeCard")!;
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         var hands = new DoughHands(Host);
-        var roller = EngineObject.FindFirst<RollerController>()!;
-        Host.StepUntil(() => roller.isActive);
-        hands.RollOut(roller);
-        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
-        Host.StepUntil(() => cutting.IsActive);
-        hands.TapTheDots(cutting);
-        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
-        var boat = EngineObject.FindFirst<GravyBoatController>()!;
-        Host.StepUntil(() => boat.isActive && AtStation(2));
-        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
+        PlayTheDough(steps, hands);
         Assert.True(SceneObject.Find("RecipeCard")!.ActiveSelf);
 
         Host.StepSeconds(1.7f);
 
         Assert.False(card.ActiveSelf);
         Assert.Equal(PizzaCookingScene.RecipeOutPosition, card.Transform.Position);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_topping_piece_let_go_away_from_its_place_goes_back_to_the_plate_and_its_place_stays_dark()
+    {
+        OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
+        var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
+        var hands = new DoughHands(Host);
+        PlayTheDough(steps, hands);
+        var toppings = (Step5GrindIngredients)steps[3];
+        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
+        var piece = toppings.Pieces[0];
+        var onPlate = piece.Transform.Position;
+        var place = piece.TargetObject!.GetComponent<IngredientManager>()!;
+
+        hands.Drag(onPlate, place.Transform.Position + new Vector3(0f, 2f, 0f));
+        Host.StepSeconds(1.5f);
+
+        Assert.True(piece.isActive);
+        Assert.True(Vector3.Distance(onPlate, piece.Transform.Position) < 0.01f);
+        Assert.False(place.IsBlocked);
+        Assert.Equal(Color.Black, place.ingredientOnPizzaSprite!.Color);
+        Assert.False(toppings.isComplete);
         Assert.Empty(Problems);
     }
 

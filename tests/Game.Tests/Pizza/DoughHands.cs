@@ -7,7 +7,7 @@ using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>A child's hand at the dough board: it holds a tool and moves it frame by frame, taps the dots, paints the sauce.</summary>
+/// <summary>A child's hand at the dough board: it holds a tool and moves it frame by frame, taps the dots, paints the sauce, carries the toppings.</summary>
 public sealed class DoughHands(HeadlessHost host)
 {
     public const float StrokeHalfLength = 1.2f;
@@ -40,6 +40,15 @@ public sealed class DoughHands(HeadlessHost host)
     {
         InputInjection.Release(Screen(at));
         host.Step();
+    }
+
+    /// <summary>Picks a piece up, carries it, holds still while it catches up with the finger, and lets it go.</summary>
+    public void Drag(Vector3 from, Vector3 to)
+    {
+        Press(from);
+        MoveTo(to, FramesPerPass / 2);
+        MoveTo(to, FramesPerPass / 2);
+        Release();
     }
 
     /// <summary>Takes the pin and rolls it from side to side over the dough until the dough is big enough.</summary>
