@@ -32,7 +32,7 @@ def coin(value, body):
 
 
 def note(value, body):
-    parts = [rect(8, 8, 244, 134, body, 18, 8), circle(60, 75, 34, "#FFFFFF", 5), circle(200, 75, 34, "#FFFFFF", 5),
+    parts = [rect(8, 8, 244, 134, body, 18, 8), circle(38, 75, 18, "#FFFFFF", 4), circle(222, 75, 18, "#FFFFFF", 4),
              numeral(value, 130, 75, 0.85, "#1E4D2B")]
     return svg("".join(parts), 260, 150, 100)
 

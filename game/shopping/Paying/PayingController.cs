@@ -105,7 +105,7 @@ public sealed class PayingController : Component
         }
         else
         {
-            var spot = PlateCentre + new Vector3(GameRandom.Range(-20, 21) / 10f, GameRandom.Range(-3, 5) / 10f, 0f);
+            var spot = PlateCentre + new Vector3(GameRandom.Range(-14, 15) / 10f, GameRandom.Range(-2, 3) / 10f, 0f);
             money.Transform.TweenPosition(spot, 0.25f);
         }
 

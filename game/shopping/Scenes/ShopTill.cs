@@ -27,15 +27,15 @@ public static class ShopTill
         paying.conveyor = Child("Conveyor", checkout, new Vector3(0f, 0.6f, 0f));
         paying.bagsTransform = new PicturePiece("shops/till/Bags") { At = new(5f, 0.2f, 0f), Order = 7, Name = "Bags" }.Build(checkout).Transform;
         paying.cashier = new SceneObject("Cashier", checkout).AddComponent<Supermarket.Cashier>();
-        controller.ScreenPriceMesh = Text("ScreenPrice", checkout, new Vector3(-0.5f, 3.2f, 0f), 60, 8);
+        controller.ScreenPriceMesh = Text("ScreenPrice", checkout, new Vector3(2.4f, 0.9f, 0f), 6, 8);
 
         var table = new SceneObject("PayingGame");
         new PicturePiece("shops/till/Till") { At = new(0f, 1.2f, 0f), Scale = 1.3f, Name = "Table" }.Build(table.Transform);
         var display = new PicturePiece("shops/till/PriceDisplay") { At = new(0f, 3.2f, 0f), Order = 1, Name = "Display" }.Build(table.Transform);
         paying.payingPayedAndPriceBG = display;
-        paying.payingGUIPayedMesh = Text("Payed", display.Transform, new Vector3(-1.5f, 0f, 0f), 80, 2);
-        paying.payingSignMesh = Text("Sign", display.Transform, Vector3.Zero, 80, 2);
-        paying.payingGUIPriceMesh = Text("Price", display.Transform, new Vector3(1.5f, 0f, 0f), 80, 2);
+        paying.payingGUIPayedMesh = Text("Payed", display.Transform, new Vector3(-1.5f, 0f, 0f), 12, 2);
+        paying.payingSignMesh = Text("Sign", display.Transform, Vector3.Zero, 12, 2);
+        paying.payingGUIPriceMesh = Text("Price", display.Transform, new Vector3(1.5f, 0f, 0f), 12, 2);
         paying.plate = new PicturePiece("shops/till/Plate") { At = PlateAt, Order = 1, Name = "Plate" }.Build(table.Transform).Transform;
 
         var panel = new PicturePiece("shops/till/MoneyPanel") { At = new(0f, PanelHiddenY, 0f), Order = 2, Name = "MoneyGUI" }.Build(table.Transform);
