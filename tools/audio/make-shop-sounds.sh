@@ -31,3 +31,18 @@ sox -D -n -r 44100 -c 1 -b 16 "$work/thump.wav" synth 0.12 sine 160:90 fade q 0.
 sox -D -n -r 44100 -c 1 -b 16 "$work/clink.wav" synth 0.14 sine 2093 sine 3136 remix - fade q 0.001 0.14 0.12 vol 0.25
 sox -D -m "$work/thump.wav" "$work/clink.wav" "$work/hit.wav"
 ogg "$work/hit.wav" "$out/GoodHitsTheTrolley.ogg"
+
+# The cashier scanning a good: one bright scanner beep.
+sox -D -n -r 44100 -c 1 -b 16 "$work/scan.wav" synth 0.12 square 1760 vol 0.16 lowpass 3200 fade q 0.003 0.12 0.03
+ogg "$work/scan.wav" "$out/CheckoutBeep.ogg"
+
+# A coin dropping on the plate: a short bright ring, two pitches a little apart.
+sox -D -n -r 44100 -c 1 -b 16 "$work/coin.wav" synth 0.22 sine 2637 sine 3520 remix - fade q 0.001 0.22 0.2 vol 0.3
+ogg "$work/coin.wav" "$out/CoinDrop_2.ogg"
+
+# A note laid down: a papery rustle, three slightly different ones.
+for i in 1 2 3; do
+    sox -D -R -n -r 44100 -c 1 -b 16 "$work/bill$i.wav" synth 0.$((14 + i * 3)) pinknoise highpass $((1800 + i * 400)) \
+        fade q 0.01 0.$((14 + i * 3)) 0.1 vol 0.5
+    ogg "$work/bill$i.wav" "$out/BillCount_$i.ogg"
+done

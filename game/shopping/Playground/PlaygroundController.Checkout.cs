@@ -69,12 +69,18 @@ public sealed partial class PlaygroundController
         }
     }
 
-    /// <summary>
-    /// The hand-over to the paying game. Until the paying game and the result papers are built, the trip is counted
-    /// here and ends at once with Mum's closing step.
-    /// </summary>
+    /// <summary>The goods ride the conveyor to the cashier and the child pays; <see cref="EndPaying"/> follows.</summary>
     private void StartPaying()
     {
+        var paying = Required(PayingController.Instance, nameof(PayingController));
+        paying.InitCheckoutAnimationScene(TrolleyController.Instance!.goodsInTrolley.ToArray());
+    }
+
+    /// <summary>The bill is paid: applause, and the trip is counted and closed by Mum.</summary>
+    public void EndPaying()
+    {
+        gameState = GameStates.Idle;
+        AudioController.PlaySound("applause", StreamGroup.FX);
         CountResultGoals();
         foreach (var goods in TrolleyController.Instance!.goodsInTrolley)
         {

@@ -27,6 +27,7 @@ public sealed partial class PlaygroundController : Component
     public Transform? checkoutTranasform;
     public SceneObject? ShoppingGame;
     public SceneObject? PayingGame;
+    public Engine.Text.TextRenderer? ScreenPriceMesh;
     public Goods? goodsTemplate;
     public Transform? shop;
     public Transform? shelvesGroup;
@@ -121,6 +122,9 @@ public sealed partial class PlaygroundController : Component
                 break;
             case GameStates.GameOver:
                 SaveWinRate();
+                break;
+            case GameStates.Paying:
+                PayingController.Instance?.UpdateActiveBill();
                 break;
             case GameStates.ShowingResult:
                 ShowResult();

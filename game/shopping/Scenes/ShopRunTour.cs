@@ -15,6 +15,7 @@ public sealed class ShopRunTour : Component
         Flight,
         TrolleyOpen,
         Checkout,
+        Paying,
     }
 
     public Stage stage;
@@ -56,8 +57,17 @@ public sealed class ShopRunTour : Component
         else if (stage == Stage.Checkout)
         {
             shop.GoToCheckOut();
-            yield return new WaitUntil(() => shop.finalGui!.ActiveSelf);
-            yield return new WaitSeconds(0.8f);
+            yield return new WaitUntil(() => PayingController.Instance!.price > 0);
+            yield return new WaitSeconds(0.6f);
+        }
+        else if (stage == Stage.Paying)
+        {
+            shop.GoToCheckOut();
+            var paying = PayingController.Instance!;
+            yield return new WaitUntil(() => shop.gameState == GameStates.Paying);
+            yield return new WaitSeconds(1.2f);
+            paying.TapBillActive(paying.allMoney.Find(m => m.value == 2)!);
+            yield return new WaitSeconds(0.5f);
         }
 
         GameTime.Scale = 0f;

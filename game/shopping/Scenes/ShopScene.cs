@@ -60,6 +60,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         controller.Blocker = ShopShoppers.Stroller();
         controller.Blocker2 = ShopShoppers.ListReader();
         ShopFamily.Build(controller, shoppingGame.Transform);
+        ShopTill.Build(controller, controller.checkoutTranasform);
 
         controller.taskGUI = TaskBar(out var slots, out var dashes);
         controller.taskPlaceholderGroup = slots;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Host;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
@@ -204,7 +205,9 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(toCheckout.Position);
         Assert.True(shop.isAtKassaAlready);
 
-        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 60, "the family reaches the checkout and the final buttons show");
+        Host.StepUntil(() => shop.gameState == GameStates.Paying, 60 * 60, "the goods ride the conveyor and the paying table shows");
+        PayTheBillWithTaps(Host);
+        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 10, "paid, the final buttons show");
         var finalButtons = EngineObject.FindFirst<CheckFirstGame>()!;
         var home = finalButtons.ButtonHome!;
         Assert.True(home.ActiveInHierarchy);
@@ -213,6 +216,23 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
         Host.Step();
+    }
+
+    /// <summary>Taps the biggest piece that still fits onto the plate until the bill is met, as a child would.</summary>
+    internal static void PayTheBillWithTaps(HeadlessHost host)
+    {
+        var paying = PayingController.Instance!;
+        Assert.True(paying.price >= 2 * 3);
+        host.StepSeconds(1.5f);
+        while (paying.payed < paying.price)
+        {
+            var left = paying.price - paying.payed;
+            var piece = paying.allMoney.Where(m => m.value <= left && !paying.moneyOnThePlate.Contains(m)).MaxBy(m => m.value)!;
+            host.Tap(piece.Transform.Position);
+            host.StepSeconds(0.4f);
+        }
+
+        Assert.Equal(paying.price, paying.payed);
     }
 
     /// <summary>On the map as it opens: waits for the main button, taps it, and taps the errand's pin once the pins are out.</summary>
