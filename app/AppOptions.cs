@@ -6,7 +6,7 @@ namespace WobboTown;
 internal sealed record AppOptions
 {
     public const string Usage =
-        "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME]\n" +
+        "Usage: WobboTown [--windowed | --fullscreen] [--size WxH] [--frames N] [--screenshot FILE] [--scene NAME] [--timings [TOURS]]\n" +
         "       WobboTown --help | --version\n" +
         "  --windowed         run in a window (the default)\n" +
         "  --fullscreen       run borderless over the whole screen (F11 switches at any time)\n" +
@@ -14,6 +14,8 @@ internal sealed record AppOptions
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as a PNG file when the game quits\n" +
         "  --scene NAME       start in the named scene instead of the first one (--help lists them)\n" +
+        "  --timings [TOURS]  for the start-up benchmark: print when each scene is drawn and ready, go from the\n" +
+        "                     main menu to the map and back TOURS times (default 0), then quit\n" +
         "  --help, -h         print this text and the scene names, then quit\n" +
         "  --version          print the game's version, then quit";
 
@@ -28,6 +30,9 @@ internal sealed record AppOptions
     public string? Screenshot { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>Null without --timings; else the number of menu-to-map tours to make.</summary>
+    public int? Timings { get; init; }
 
     public bool Help { get; init; }
 
@@ -70,6 +75,13 @@ internal sealed record AppOptions
                     if (string.IsNullOrWhiteSpace(scene))
                         return (null, "--scene needs a scene name");
                     options = options with { Scene = scene };
+                    break;
+                case "--timings":
+                    var tours = 0;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) &&
+                        (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out tours) || tours > 100))
+                        return (null, "--timings takes a number of tours from 0 to 100");
+                    options = options with { Timings = tours };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

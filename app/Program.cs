@@ -23,6 +23,7 @@ if (options.Version)
     return 0;
 }
 
+StartProbe.Tours = options.Timings;
 var registry = DeveloperScenes.Register(new SceneRegistry());
 var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
 var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));

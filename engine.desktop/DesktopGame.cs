@@ -12,8 +12,10 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
-/// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. F11 toggles borderless fullscreen, closing
-/// the window quits, and an unfocused window runs at a lower frame rate.
+/// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
+/// that would draw what the last one drew is not drawn, and the window keeps the picture it has, drawn again now
+/// and then in case the desktop lost it. A view that fills the window is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
+/// unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
 {
@@ -24,7 +26,10 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly DesktopOptions options;
     private readonly string? firstScene;
     private readonly Assembly[] hookAssemblies;
+    private const int StillFramesBetweenPresents = 30;
+
     private readonly DesktopInput input = new();
+    private readonly FrameMemory lastFrame = new();
     private FrameRenderer? renderer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
@@ -32,6 +37,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private bool resizing;
     private bool exiting;
     private int frames;
+    private bool presenting = true;
+    private int stillFrames;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
     {
@@ -62,16 +69,35 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     void IHostBackend.Render()
     {
+        presenting = true;
         if (renderer is null)
             return;
         var bounds = GameView.Bounds;
-        if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
+        var direct = DrawsStraightToWindow(bounds);
+        if (direct)
+        {
+            view?.Dispose();
+            view = null;
+        }
+        else if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
         {
             view?.Dispose();
             view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
+            lastFrame.Forget();
         }
 
-        renderer.Draw(RenderSystem.Frame, view);
+        var frame = RenderSystem.Frame;
+        var unchanged = lastFrame.Matches(frame, bounds.Width, bounds.Height);
+        stillFrames = unchanged ? stillFrames + 1 : 0;
+        presenting = stillFrames % StillFramesBetweenPresents == 0;
+        if (!presenting)
+            return;
+        if (direct)
+            renderer.Draw(frame, null);
+        else if (!unchanged)
+            renderer.Draw(frame, view!);
+        if (!unchanged)
+            lastFrame.Remember(frame, bounds.Width, bounds.Height);
     }
 
     void IHostBackend.Shutdown()
@@ -117,12 +143,17 @@ internal sealed class DesktopGame : Game, IHostBackend
         input.Update(Mouse.GetState(Window), Keyboard.GetState(), PixelScale());
         Loop.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
+        if (!presenting)
+            SuppressDraw();
         if (Loop.QuitRequested || frames >= options.Frames)
             Loop.Quit();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        // A view that fills the window was drawn straight into it.
+        if (DrawsStraightToWindow(GameView.Bounds))
+            return;
         GraphicsDevice.Clear(Color.Black);
         if (view is null || presenter is null)
             return;
@@ -143,6 +174,7 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     private void SetFocused(bool focused)
     {
+        lastFrame.Forget();
         TargetElapsedTime = focused ? FocusedFrame : UnfocusedFrame;
         if (!Loop.HasQuit)
             Loop.SetFocused(focused);
@@ -220,8 +252,19 @@ internal sealed class DesktopGame : Game, IHostBackend
             : System.Numerics.Vector2.One;
     }
 
+    /// <summary>
+    /// A view as large as the window is drawn into it directly, saving a copy of every pixel each frame; a
+    /// letterboxed view, or one whose picture is kept for a screenshot, is drawn into a target of its own.
+    /// </summary>
+    private bool DrawsStraightToWindow(Rectangle bounds)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return options.ScreenshotPath is null && bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
+    }
+
     private void PlaceView()
     {
+        lastFrame.Forget();
         var pp = GraphicsDevice.PresentationParameters;
         GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));
     }

@@ -31,7 +31,8 @@ public sealed class FrameRenderer : IDisposable
     public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
 
-    public void Draw(RenderFrame frame, RenderTarget2D target)
+    /// <summary>Draws into the target, or straight into the window's back buffer when it is null.</summary>
+    public void Draw(RenderFrame frame, RenderTarget2D? target)
     {
         device.SetRenderTarget(target);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);

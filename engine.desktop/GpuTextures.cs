@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Engine.Rendering.Texture;
 
@@ -6,12 +7,13 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The GPU copies of engine textures: uploaded premultiplied when first drawn and again after each
-/// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). Copies whose
-/// engine texture was destroyed or collected are released every few seconds.
+/// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). A texture that keeps
+/// no pixels in memory sends only the regions written since the last upload. Copies whose engine texture was
+/// destroyed or collected are released about once a second.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
-    private const int PruneEveryFrames = 300;
+    private const int PruneEveryFrames = 60;
 
     private readonly List<(WeakReference<EngineTexture> Owner, Uploaded Copy)> uploaded = [];
     private byte[] scratch = [];
@@ -64,7 +66,24 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             copy.Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         }
 
-        var pixels = MemoryMarshal.AsBytes(texture.PixelData);
+        if (texture.KeepsPixels)
+        {
+            copy.Gpu.SetData(Premultiplied(texture.PixelData), 0, texture.Width * texture.Height * 4);
+        }
+        else
+        {
+            foreach (var region in texture.PendingRegions)
+                copy.Gpu.SetData(0, new Rectangle(region.X, region.Y, region.Width, region.Height), Premultiplied(region.Pixels), 0, region.Width * region.Height * 4);
+            texture.PendingRegions.Clear();
+        }
+
+        copy.Version = texture.Version;
+    }
+
+    /// <summary>The pixels premultiplied by alpha, in a scratch buffer reused from call to call.</summary>
+    private byte[] Premultiplied(ReadOnlySpan<Engine.Rendering.Color32> source)
+    {
+        var pixels = MemoryMarshal.AsBytes(source);
         if (scratch.Length < pixels.Length)
             scratch = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i += 4)
@@ -76,8 +95,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
             scratch[i + 3] = a;
         }
 
-        copy.Gpu.SetData(scratch, 0, pixels.Length);
-        copy.Version = texture.Version;
+        return scratch;
     }
 
     private sealed class Uploaded(GpuTextures owner, Texture2D gpu)

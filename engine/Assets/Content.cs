@@ -13,6 +13,7 @@ namespace Engine.Assets;
 public static class Content
 {
     private static readonly Dictionary<(string Path, Type Type), EngineObject> Loaded = new();
+    private static readonly Dictionary<(string Path, Type Type), WeakReference<EngineObject>> HeldWeakly = new();
     private static readonly Dictionary<string, Func<SceneObject>> Templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<DataAsset>> DataBuilders = new(StringComparer.Ordinal);
     private static readonly List<ContentLoader> Loaders = new();
@@ -21,11 +22,7 @@ public static class Content
 
     static Content()
     {
-        WorldState.Resetting += () =>
-        {
-            Loaded.Clear();
-            ReportedMissing.Clear();
-        };
+        WorldState.Resetting += Forget;
         AddLoader(new ContentLoader(typeof(TextAsset), [".txt", ".json", ".xml", ".csv", ".bytes"], (file, _) => new TextAsset(File.ReadAllBytes(file))));
         AddLoader(new ContentLoader(typeof(DataAsset), [".json"], LoadDataAsset));
     }
@@ -40,8 +37,7 @@ public static class Content
         set
         {
             root = value;
-            Loaded.Clear();
-            ReportedMissing.Clear();
+            Forget();
         }
     }
 
@@ -70,8 +66,14 @@ public static class Content
         path = Normalise(path);
         if (Loaded.TryGetValue((path, type), out var cached) && !cached.destroyed)
             return cached;
-        var asset = Create(path, type);
-        if (asset is not null)
+        if (HeldWeakly.TryGetValue((path, type), out var weak) && weak.TryGetTarget(out cached) && !cached.destroyed)
+            return cached;
+        var asset = Create(path, type, out var heldWeakly);
+        if (asset is null)
+            return null;
+        if (heldWeakly)
+            HeldWeakly[(path, type)] = new WeakReference<EngineObject>(asset);
+        else
             Loaded[(path, type)] = asset;
         return asset;
     }
@@ -112,8 +114,16 @@ public static class Content
         return results;
     }
 
-    private static EngineObject? Create(string path, Type type)
+    private static void Forget()
     {
+        Loaded.Clear();
+        HeldWeakly.Clear();
+        ReportedMissing.Clear();
+    }
+
+    private static EngineObject? Create(string path, Type type, out bool heldWeakly)
+    {
+        heldWeakly = false;
         if (type == typeof(SceneObject))
             return BuildTemplate(path);
         if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
@@ -131,6 +141,7 @@ public static class Content
                 var asset = Guarded(path, () => loader.Load(file, type));
                 if (asset is not null)
                     asset.Name = Path.GetFileName(path);
+                heldWeakly = loader.HeldWeakly;
                 return asset is DataAsset ? Announce(path, asset, type) : asset;
             }
         }

@@ -10,4 +10,7 @@ public sealed record ContentLoader(Type AssetType, string[] Extensions, Func<str
 {
     /// <summary>A path of this kind that finds no file is a content fault, logged once (a missing picture or sound).</summary>
     public bool Required { get; init; }
+
+    /// <summary>The content folder keeps these assets only while something else holds them, so what no scene uses can be let go; loading again makes a new one.</summary>
+    public bool HeldWeakly { get; init; }
 }

@@ -53,6 +53,7 @@ public sealed class RenderTarget : EngineObject
             throw new ArgumentNullException(nameof(sprite), "RenderTarget.DrawSprite | sprite is missing");
         var texture = sprite.Texture;
         CheckAlive(texture, nameof(DrawSprite));
+        CheckPixels(texture, nameof(DrawSprite));
         PixelResampler.Draw(texture.PixelData, texture.Width, texture.Height, sprite.Rect, pixels, Width, Height, into, tint ?? Color.White, true);
     }
 
@@ -60,6 +61,7 @@ public sealed class RenderTarget : EngineObject
     public void DrawTexture(Texture texture, Rect into, Color? tint = null)
     {
         CheckAlive(texture, nameof(DrawTexture));
+        CheckPixels(texture, nameof(DrawTexture));
         PixelResampler.Draw(texture.PixelData, texture.Width, texture.Height, new Rect(0f, 0f, texture.Width, texture.Height), pixels, Width, Height, into, tint ?? Color.White, true);
     }
 
@@ -91,5 +93,12 @@ public sealed class RenderTarget : EngineObject
     {
         if (!IsAlive(texture))
             throw new ArgumentNullException(nameof(texture), "RenderTarget." + method + " | texture is missing or destroyed");
+    }
+
+    /// <summary>Atlas pages keep their pixels only on the GPU; a picture drawn into a target must be readable.</summary>
+    private static void CheckPixels(Texture texture, string method)
+    {
+        if (!texture.KeepsPixels)
+            throw new InvalidOperationException("RenderTarget." + method + " | the texture keeps no pixels in memory (mark its picture data-readable) | texture = " + texture.Name);
     }
 }

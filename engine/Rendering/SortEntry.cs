@@ -67,7 +67,8 @@ internal readonly struct SortEntry : IComparable<SortEntry>
         if (c != 0)
             return c;
         c = Item.CompareTo(other.Item);
-        return c != 0 ? c : Mode.CompareTo(other.Mode);
+        // Compared as numbers: Enum.CompareTo takes an object and would box.
+        return c != 0 ? c : ((byte)Mode).CompareTo((byte)other.Mode);
     }
 
     /// <summary>An unsigned key that grows as the depth shrinks, so ascending keys draw far things first.</summary>

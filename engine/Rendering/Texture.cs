@@ -6,10 +6,12 @@ namespace Engine.Rendering;
 /// <summary>
 /// An image with its pixels kept in memory, rows from the bottom (pixel (0, 0) is the lower-left corner).
 /// Writes change the memory copy only; <see cref="Apply"/> tells the drawing backend to upload it again.
-/// Game code may read and write pixels only when the texture is readable.
+/// Game code may read and write pixels only when the texture is readable. Engine textures that nobody reads
+/// (atlas pages) may keep no pixels at all: their writes wait as regions until the backend uploads them.
 /// </summary>
 public sealed class Texture : EngineObject
 {
+    private readonly List<PixelRegion> pendingRegions = [];
     private Color32[] pixels;
 
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32, bool readable = true)
@@ -25,6 +27,18 @@ public sealed class Texture : EngineObject
             Array.Fill(pixels, Mask(Color32.Clear));
     }
 
+    /// <summary>An unreadable RGBA texture that keeps no pixels in memory; it starts clear on the GPU.</summary>
+    internal Texture(int width, int height, bool keepPixels)
+        : this(1, 1, TextureFormat.Rgba32, readable: false)
+    {
+        if (width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(width), "Texture | width < 1 or height < 1 | size = " + width + "x" + height);
+        Width = width;
+        Height = height;
+        KeepsPixels = keepPixels;
+        pixels = keepPixels ? new Color32[width * height] : [];
+    }
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -34,6 +48,12 @@ public sealed class Texture : EngineObject
     public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
 
     public bool IsReadable { get; }
+
+    /// <summary>False for a texture whose pixels live only on the GPU; its <see cref="PixelData"/> is empty.</summary>
+    public bool KeepsPixels { get; } = true;
+
+    /// <summary>Blocks written since the backend last uploaded, for a texture that keeps no pixels; the backend takes them.</summary>
+    public List<PixelRegion> PendingRegions => pendingRegions;
 
     /// <summary>Grows on every <see cref="Apply"/>; the backend re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }
@@ -143,6 +163,23 @@ public sealed class Texture : EngineObject
 
     /// <summary>Writes pixels straight into memory, for engine code that fills unreadable textures (atlases).</summary>
     internal Span<Color32> WritablePixels => pixels;
+
+    /// <summary>Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels are kept.</summary>
+    internal void WriteRegion(int x, int y, int blockWidth, int blockHeight, Color32[] block)
+    {
+        CheckBlock(nameof(WriteRegion), x, y, blockWidth, blockHeight);
+        if (KeepsPixels)
+        {
+            for (var row = 0; row < blockHeight; row++)
+                block.AsSpan(row * blockWidth, blockWidth).CopyTo(pixels.AsSpan(Index(x, y + row), blockWidth));
+        }
+        else
+        {
+            pendingRegions.Add(new PixelRegion(x, y, blockWidth, blockHeight, block));
+        }
+
+        Apply();
+    }
 
     private int Index(int x, int y) => y * Width + x;
 

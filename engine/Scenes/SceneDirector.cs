@@ -7,7 +7,8 @@ namespace Engine.Scenes;
 /// Opens and closes scenes. Loads asked for during a frame take effect at its end; an asynchronous load
 /// climbs to 0.9 over <see cref="LoadFrames"/> frames and activates once allowed, in the order asked.
 /// Events on a load: the closed scenes' <see cref="SceneUnloaded"/>, the new objects' creation and enabling,
-/// <see cref="ActiveSceneChanged"/>, then <see cref="SceneLoaded"/>.
+/// <see cref="ActiveSceneChanged"/>, then <see cref="SceneLoaded"/>. A scene about to be loaded may be prepared
+/// ahead (its pictures made ready on other threads) while the screen still shows the old one.
 /// </summary>
 public static class SceneDirector
 {
@@ -32,6 +33,15 @@ public static class SceneDirector
 
     public static event Action<Scene?, Scene>? ActiveSceneChanged;
 
+    /// <summary>Engine parts that can make a scene's content ready ahead listen here: the scene's name.</summary>
+    internal static event Action<string>? Preparing;
+
+    /// <summary>Raised as a recipe starts to build its scene.</summary>
+    internal static event Action<Scene>? Building;
+
+    /// <summary>Raised at the very end of a load, once its objects woke and the old scenes are gone.</summary>
+    internal static event Action<Scene, LoadMode>? Opened;
+
     public static Scene? ActiveScene => WorldState.activeScene;
 
     public static int SceneCount => WorldState.LoadedScenes.Count;
@@ -41,6 +51,13 @@ public static class SceneDirector
     public static Scene? GetSceneByName(string name) => WorldState.LoadedScenes.Find(s => s.Name == name);
 
     public static bool CanLoad(string name) => Registry.Contains(name);
+
+    /// <summary>Starts making the scene's content ready ahead of its load, as far as the engine knows what it holds.</summary>
+    public static void Prepare(string name)
+    {
+        if (Registry.Contains(name))
+            Raise(() => Preparing?.Invoke(name));
+    }
 
     /// <summary>Opens a scene now, or at the end of the frame when asked during one.</summary>
     public static void LoadScene(string name, LoadMode mode = LoadMode.Single)
@@ -58,6 +75,7 @@ public static class SceneDirector
     {
         if (!CheckName(name))
             return null;
+        Prepare(name);
         var op = new SceneOperation(name, false, mode);
         Queue.Add(op);
         return op;
@@ -185,6 +203,7 @@ public static class SceneDirector
         WorldState.sceneUnderConstruction = scene;
         try
         {
+            Raise(() => Building?.Invoke(scene));
             Lifecycle.Suspend();
             try
             {
@@ -219,6 +238,7 @@ public static class SceneDirector
 
         op.Scene = scene;
         Raise(() => SceneLoaded?.Invoke(scene, op.Mode));
+        Raise(() => Opened?.Invoke(scene, op.Mode));
         op.Finish();
     }
 

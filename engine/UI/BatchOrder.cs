@@ -31,18 +31,11 @@ internal sealed class BatchOrder
 
     public int Count { get; private set; }
 
-    /// <summary>Starts a canvas whose graphics lie mostly within <paramref name="area"/> (world x and y).</summary>
-    public void Begin(in Bounds area)
+    /// <summary>Starts a canvas.</summary>
+    public void Begin()
     {
-        Array.Fill(cellHead, -1);
-        Array.Clear(seen, 0, Count);
         textures.Clear();
-        entryCount = 0;
         Count = 0;
-        var min = area.Min;
-        var size = area.Size;
-        origin = new Vector2(min.X, min.Y);
-        cellSize = new Vector2(MathF.Max(size.X / Columns, 1e-6f), MathF.Max(size.Y / Rows, 1e-6f));
     }
 
     /// <summary>The next graphic in hierarchy order, with its texture and the world box it draws in.</summary>
@@ -56,7 +49,51 @@ internal sealed class BatchOrder
             Array.Resize(ref seen, index * 2);
         }
 
-        var rank = Rank(texture);
+        boxes[index] = new Box(min, max, 0, Rank(texture));
+        Count++;
+    }
+
+    /// <summary>
+    /// Layers the graphics and puts them in drawing order; <see cref="IndexAt"/> then gives them one by one. The
+    /// grid spans the graphics' own extent, so those beyond the canvas (a scroll view's rows) do not pile into its
+    /// edge cells.
+    /// </summary>
+    public void Finish()
+    {
+        if (Count == 0)
+            return;
+        PlaceGrid();
+        Array.Fill(cellHead, -1);
+        Array.Clear(seen, 0, Count);
+        entryCount = 0;
+        for (var index = 0; index < Count; index++)
+            Layer(index);
+        Array.Sort(keys, 0, Count);
+    }
+
+    /// <summary>The hierarchy position of the n-th graphic to draw.</summary>
+    public int IndexAt(int n) => (int)(keys[n] & IndexMask);
+
+    private void PlaceGrid()
+    {
+        var min = boxes[0].Min;
+        var max = boxes[0].Max;
+        for (var i = 1; i < Count; i++)
+        {
+            min = Vector2.Min(min, boxes[i].Min);
+            max = Vector2.Max(max, boxes[i].Max);
+        }
+
+        origin = min;
+        var size = max - min;
+        cellSize = new Vector2(MathF.Max(size.X / Columns, 1e-6f), MathF.Max(size.Y / Rows, 1e-6f));
+    }
+
+    /// <summary>Puts a graphic one layer above the highest earlier overlapping graphic of another texture.</summary>
+    private void Layer(int index)
+    {
+        ref var placed = ref boxes[index];
+        var (min, max, rank) = (placed.Min, placed.Max, placed.Rank);
         var x0 = Column(min.X);
         var x1 = Column(max.X);
         var y0 = Row(min.Y);
@@ -79,7 +116,7 @@ internal sealed class BatchOrder
             }
         }
 
-        boxes[index] = new Box(min, max, layer, rank);
+        placed = placed with { Layer = layer };
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -87,14 +124,7 @@ internal sealed class BatchOrder
         }
 
         keys[index] = ((long)layer << (2 * IndexBits)) | ((long)rank << IndexBits) | (uint)index;
-        Count++;
     }
-
-    /// <summary>Puts the graphics in drawing order; <see cref="IndexAt"/> then gives them one by one.</summary>
-    public void Finish() => Array.Sort(keys, 0, Count);
-
-    /// <summary>The hierarchy position of the n-th graphic to draw.</summary>
-    public int IndexAt(int n) => (int)(keys[n] & IndexMask);
 
     private void Link(int cell, int item)
     {

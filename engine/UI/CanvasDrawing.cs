@@ -83,7 +83,7 @@ internal sealed class CanvasDrawing
     {
         var items = canvas.drawItems;
         var rootToWorld = root.Transform.LocalToWorld;
-        batches.Begin(WorldBounds(root.RectTransform));
+        batches.Begin();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];

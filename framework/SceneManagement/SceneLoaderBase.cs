@@ -170,5 +170,11 @@ public partial class SceneLoaderBase
             CoroutineHandler.Start(WaitEndOfFrame.Instance, SwithToFirstScene);
     }
 
-    private static void SwithToFirstScene() => SwitchToScene(first_scene, -1f);
+    /// <summary>The empty start scene is already dark, so the screen goes straight to loading the first scene.</summary>
+    private static void SwithToFirstScene()
+    {
+        var handler = SwitchToScene(first_scene, -1f);
+        if (handler is not null)
+            handler.fade_in_duration = 0f;
+    }
 }

@@ -76,6 +76,8 @@ public abstract partial class TransitionHandler
         }
 
         loadState = loadStatePrepare;
+        // The target's pictures are made on other threads while the screen darkens, so opening it only assembles objects.
+        SceneDirector.Prepare(target_scene);
         PrepareTransition();
     }
 

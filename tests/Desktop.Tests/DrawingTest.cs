@@ -4,20 +4,23 @@ using Engine.Desktop;
 using Engine.Host;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Storage;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Engine.Rendering.Texture;
 
 namespace Desktop.Tests;
 
-/// <summary>A fresh engine world per test, drawn through the desktop backend into a small target.</summary>
+/// <summary>A fresh engine world per test, drawn through the desktop backend into a small target; the writable folders are temporary.</summary>
 [Collection(GraphicsCollection.Name)]
 public abstract class DrawingTest : IDisposable
 {
     private readonly RenderTarget2D target;
+    private readonly string folders = Path.Combine(Path.GetTempPath(), "drawing-test-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>A world whose screen, and drawing target, is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     protected DrawingTest(GraphicsFixture graphics, int width = 160, int height = 90)
     {
+        AppFolders.UseRoot(folders);
         Log.WriteToConsole = false;
         Host = new HeadlessHost();
         AppInfo.ScreenWidth = width;
@@ -84,6 +87,8 @@ public abstract class DrawingTest : IDisposable
         target.Dispose();
         Renderer.Dispose();
         Host.Dispose();
+        if (Directory.Exists(folders))
+            Directory.Delete(folders, true);
         AppInfo.ScreenWidth = 1280;
         AppInfo.ScreenHeight = 720;
         GC.SuppressFinalize(this);

@@ -16,23 +16,20 @@ internal static class RenderingContent
     [SuppressMessage("Usage", "CA2255", Justification = "The engine registers its own asset kinds when it loads, before any content is read.")]
     internal static void Register()
     {
-        Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite) { Required = true });
+        Content.AddLoader(new ContentLoader(typeof(Sprite), [".svg"], LoadSprite) { Required = true, HeldWeakly = true });
         Content.AddLoader(new ContentLoader(typeof(Texture), [".png", ".jpg", ".jpeg"], LoadTexture));
         BundleReaders.Add(new BundleAssetReader("sprite", typeof(Sprite), BundleSprites.Read));
         JsonRecord.AddResolver(typeof(Sprite), static (name, _) => SpriteNames.Find(name));
+        ScenePictures.Listen();
     }
 
     private static EngineObject? LoadSprite(string file, Type type)
     {
         var name = Path.GetFileNameWithoutExtension(file);
-        var pixels = SvgRasterizer.Rasterize(file, out var width, out var height);
+        ScenePictures.Note(file);
+        var (pixels, width, height, import, _, _) = PictureQueue.Take(file);
         if (pixels is null)
-        {
-            Log.Error("Sprite '" + name + "' could not be drawn from " + file);
             return null;
-        }
-
-        var import = SvgImport.Read(file);
         var border = import.Border;
         if (border.X < 0f || border.Y < 0f || border.Z < 0f || border.W < 0f || border.X + border.Z > width || border.Y + border.W > height)
         {

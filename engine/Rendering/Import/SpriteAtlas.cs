@@ -6,18 +6,24 @@ namespace Engine.Rendering;
 /// <summary>
 /// Packs pictures into shared square page textures as they are loaded. Each picture sits in a padded slot
 /// whose border repeats the picture's edge pixels, so filtering never samples a neighbour. A picture larger
-/// than a page gets a texture of its own.
+/// than a page gets a texture of its own. Pages keep no pixels in memory: each slot goes to the GPU on its own.
+/// The slot of a sprite nobody holds any more is given to the next picture that fits in it (a scene opened again
+/// brings back the same pictures), and a page none of whose sprites is held is let go by <see cref="ReleaseUnused"/>.
 /// </summary>
 public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
 {
     private static SpriteAtlas? shared;
     private readonly List<Texture> pages = [];
     private readonly List<ShelfPacker> packers = [];
+    private readonly List<List<Tenant>> tenants = [];
 
     static SpriteAtlas() => WorldState.Resetting += () => shared = null;
 
     /// <summary>The atlas that content sprites are packed into.</summary>
     public static SpriteAtlas Shared => shared ??= new SpriteAtlas();
+
+    /// <summary>The shared atlas if anything made it, without making one.</summary>
+    internal static SpriteAtlas? SharedIfMade => shared;
 
     public int PageSize => pageSize;
 
@@ -37,6 +43,17 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
 
         var page = -1;
         int x = 0, y = 0;
+        var slot = -1;
+        for (var i = 0; i < tenants.Count && page < 0; i++)
+        {
+            slot = FreedSlot(tenants[i], slotWidth, slotHeight);
+            if (slot >= 0)
+            {
+                page = i;
+                (x, y) = (tenants[i][slot].X, tenants[i][slot].Y);
+            }
+        }
+
         for (var i = 0; i < packers.Count && page < 0; i++)
         {
             if (packers[i].TryPlace(slotWidth, slotHeight, out x, out y))
@@ -45,40 +62,88 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
 
         if (page < 0)
         {
-            pages.Add(new Texture(pageSize, pageSize, TextureFormat.Rgba32, readable: false) { Name = "Atlas " + pages.Count });
+            pages.Add(new Texture(pageSize, pageSize, keepPixels: false) { Name = "Atlas " + pages.Count });
             packers.Add(new ShelfPacker(pageSize));
+            tenants.Add([]);
             page = pages.Count - 1;
             packers[page].TryPlace(slotWidth, slotHeight, out x, out y);
         }
 
         var texture = pages[page];
-        Blit(texture, source, width, height, x, y);
-        texture.Apply();
+        texture.WriteRegion(x, y, slotWidth, slotHeight, Padded(source, width, height));
         var sprite = Sprite.Create(texture, new Rect(x + padding, y + padding, width, height), pivot, pixelsPerUnit, border);
         sprite.Name = name;
+        if (slot >= 0)
+            tenants[page][slot] = tenants[page][slot] with { Sprite = new WeakReference<Sprite>(sprite) };
+        else
+            tenants[page].Add(new Tenant(x, y, slotWidth, slotHeight, new WeakReference<Sprite>(sprite)));
         return sprite;
+    }
+
+    /// <summary>
+    /// Lets go of every page whose sprites have all been collected, destroying its texture so the backend frees
+    /// its GPU copy; answers how many went. The caller collects garbage first when it wants an exact answer.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        var released = 0;
+        for (var page = pages.Count - 1; page >= 0; page--)
+        {
+            if (tenants[page].Exists(static t => t.IsHeld))
+                continue;
+            EngineObject.DestroyNow(pages[page]);
+            pages.RemoveAt(page);
+            packers.RemoveAt(page);
+            tenants.RemoveAt(page);
+            released++;
+        }
+
+        return released;
     }
 
     private static Sprite OwnTexture(string name, ReadOnlySpan<Color32> source, int width, int height, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
-        var texture = new Texture(width, height, TextureFormat.Rgba32, readable: false) { Name = name };
-        source[..(width * height)].CopyTo(texture.WritablePixels);
-        texture.Apply();
+        var texture = new Texture(width, height, keepPixels: false) { Name = name };
+        texture.WriteRegion(0, 0, width, height, source[..(width * height)].ToArray());
         var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit, border);
         sprite.Name = name;
         return sprite;
     }
 
-    /// <summary>Writes the picture into its slot at (slotX, slotY), extending its edges across the padding.</summary>
-    private void Blit(Texture page, ReadOnlySpan<Color32> source, int width, int height, int slotX, int slotY)
+    /// <summary>The smallest slot of a sprite nobody holds that the picture fits in, or -1.</summary>
+    private static int FreedSlot(List<Tenant> onPage, int width, int height)
     {
-        var target = page.WritablePixels;
+        var best = -1;
+        for (var i = 0; i < onPage.Count; i++)
+        {
+            var tenant = onPage[i];
+            var fits = tenant.Width >= width && tenant.Height >= height;
+            if (fits && !tenant.IsHeld && (best < 0 || tenant.Width * tenant.Height < onPage[best].Width * onPage[best].Height))
+                best = i;
+        }
+
+        return best;
+    }
+
+    /// <summary>The picture in a slot as wide as it plus the padding on each side, its edges extended across the padding.</summary>
+    private Color32[] Padded(ReadOnlySpan<Color32> source, int width, int height)
+    {
+        var slotWidth = width + 2 * padding;
+        var slot = new Color32[slotWidth * (height + 2 * padding)];
         for (var row = -padding; row < height + padding; row++)
         {
             var sourceRow = Math.Clamp(row, 0, height - 1) * width;
-            var targetRow = (slotY + padding + row) * pageSize + slotX + padding;
+            var targetRow = (row + padding) * slotWidth + padding;
             for (var column = -padding; column < width + padding; column++)
-                target[targetRow + column] = source[sourceRow + Math.Clamp(column, 0, width - 1)];
+                slot[targetRow + column] = source[sourceRow + Math.Clamp(column, 0, width - 1)];
         }
+
+        return slot;
+    }
+
+    /// <summary>A slot of a page and the sprite made over it, held weakly so the slot frees when the sprite goes.</summary>
+    private readonly record struct Tenant(int X, int Y, int Width, int Height, WeakReference<Sprite> Sprite)
+    {
+        public bool IsHeld => Sprite.TryGetTarget(out var sprite) && !sprite.IsDestroyed;
     }
 }

@@ -16,12 +16,6 @@ internal readonly record struct SvgImport(Vector2 Pivot, float PixelsPerUnit, bo
 
     private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
 
-    public static SvgImport Read(string file)
-    {
-        using var reader = XmlReader.Create(file, Settings);
-        return Read(reader);
-    }
-
     public static SvgImport Read(byte[] data)
     {
         using var stream = new MemoryStream(data, writable: false);

@@ -37,7 +37,7 @@ public class AtlasTests : EngineTest
                 Assert.False(slot.Overlaps(Slot(sprites[j], 2)), "slots " + i + " and " + j + " overlap");
 
             var rect = sprites[i].Rect;
-            var pixels = page.PixelData;
+            var pixels = PagePixels.Of(page);
             for (var y = (int)slot.YMin; y < slot.YMax; y++)
             {
                 for (var x = (int)slot.XMin; x < slot.XMax; x++)
@@ -49,7 +49,9 @@ public class AtlasTests : EngineTest
         }
 
         var first = sprites[0];
-        Assert.Equal(new Color32(0, 7, 11), page.PixelData[((int)first.Rect.Y + 1) * 64 + (int)first.Rect.X + 1]);
+        Assert.Equal(new Color32(0, 7, 11), PagePixels.Of(page)[((int)first.Rect.Y + 1) * 64 + (int)first.Rect.X + 1]);
+        Assert.False(page.KeepsPixels);
+        Assert.True(page.PixelData.IsEmpty);
     }
 
     [Fact]
@@ -79,4 +81,43 @@ public class AtlasTests : EngineTest
         Assert.False(sprite.Texture.IsReadable);
         Assert.True(sprite.Texture.Version > version);
     }
+
+    [Fact]
+    public void The_slot_of_a_sprite_nobody_holds_takes_the_next_picture_that_fits()
+    {
+        var (atlas, kept, second) = OnePageHeldOneNot();
+
+        var again = atlas.Add("again", Picture(18, 18, 3), 18, 18, Vector2.Zero, 100f);
+
+        Assert.Same(second, again.Texture);
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.Equal(0, atlas.ReleaseUnused());
+        Assert.Same(atlas.Pages[0], kept.Texture);
+    }
+
+    [Fact]
+    public void A_page_none_of_whose_sprites_is_held_is_let_go_and_the_others_stay()
+    {
+        var (atlas, kept, second) = OnePageHeldOneNot();
+
+        Assert.Equal(1, atlas.ReleaseUnused());
+        Assert.Same(kept.Texture, Assert.Single(atlas.Pages));
+        Assert.True(second.IsDestroyed);
+    }
+
+    /// <summary>Two pages of one picture each: the first one's sprite is held, the second one's was collected.</summary>
+    private static (SpriteAtlas Atlas, Sprite Kept, Texture Second) OnePageHeldOneNot()
+    {
+        var atlas = new SpriteAtlas(pageSize: 32, padding: 1);
+        var kept = atlas.Add("kept", Picture(20, 20, 1), 20, 20, Vector2.Zero, 100f);
+        AddUnheld(atlas);
+        var second = atlas.Pages[1];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (atlas, kept, second);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void AddUnheld(SpriteAtlas atlas) => atlas.Add("dropped", Picture(20, 20, 2), 20, 20, Vector2.Zero, 100f);
 }

@@ -63,4 +63,28 @@ public class SteadyFrameTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(animators[0].GetComponent<Gauge>()!.Calls.Count > 0);
     }
+
+    [Fact]
+    public void A_steady_frame_of_thousands_of_sprites_allocates_nothing_however_often_the_sort_meets_equal_entries()
+    {
+        GameRandom.Seed(7);
+        Pictures.Camera();
+        var sprites = new List<Sprite>();
+        for (var t = 0; t < 20; t++)
+            sprites.Add(Pictures.Solid(new Color32((byte)(t * 12), 120, 80)));
+        for (var i = 0; i < 5000; i++)
+        {
+            var renderer = new SceneObject("s").AddComponent<SpriteRenderer>();
+            renderer.Transform.Position = new Vector3(GameRandom.Range(-8f, 8f), GameRandom.Range(-4f, 4f), GameRandom.Range(-1f, 1f));
+            renderer.Sprite = sprites[GameRandom.Range(0, sprites.Count)];
+            renderer.SortingOrder = GameRandom.Range(0, 10);
+        }
+
+        Host.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5000, RenderSystem.Frame.GetList(0).Count);
+    }
 }

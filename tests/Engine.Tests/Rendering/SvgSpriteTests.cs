@@ -52,9 +52,10 @@ public class SvgSpriteTests : EngineTest
         Assert.Equal(new Vector3(0f, 0.5f, 0f), pear.Bounds.Center);
         Assert.Same(apple, Content.Load<Sprite>("Art/Apple"));
 
-        var centre = apple.Texture.PixelData[(int)(apple.Rect.Y + 20) * apple.Texture.Width + (int)(apple.Rect.X + 20)];
+        var page = PagePixels.Of(apple.Texture);
+        var centre = page[(int)(apple.Rect.Y + 20) * apple.Texture.Width + (int)(apple.Rect.X + 20)];
         Assert.Equal(new Color32(0xee, 0x33, 0x33), centre);
-        var corner = apple.Texture.PixelData[(int)apple.Rect.Y * apple.Texture.Width + (int)apple.Rect.X];
+        var corner = page[(int)apple.Rect.Y * apple.Texture.Width + (int)apple.Rect.X];
         Assert.Equal(0, corner.A);
     }
 

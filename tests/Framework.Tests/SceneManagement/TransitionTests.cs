@@ -19,7 +19,7 @@ public class TransitionTests : LoaderTest
     }
 
     [Fact]
-    public void At_start_up_the_loader_fades_from_the_start_scene_into_the_first_scene_and_forgets_the_transition_as_the_fade_back_starts()
+    public void At_start_up_the_loader_leaves_the_dark_start_scene_at_once_for_the_first_scene_and_forgets_the_transition_as_the_fade_back_starts()
     {
         StartIn("InitScene");
         Listen();
@@ -31,7 +31,7 @@ public class TransitionTests : LoaderTest
         Assert.Equal("InitScene", Active);
 
         var toDark = StepUntil(() => journal.Count > 0);
-        Assert.InRange(toDark, 29, 31);
+        Assert.InRange(toDark, 0, 1);
         Assert.Equal("obscured alpha=1 in InitScene", journal[0]);
         Assert.True(FadeShown);
 

@@ -4,14 +4,13 @@ using Engine.Rendering;
 
 namespace RenderBench;
 
-/// <summary>5,000 sprites over 20 textures on 5 sorting layers, at fixed random places, orders and depths.</summary>
+/// <summary>A number of sprites over 20 textures on 5 sorting layers, at fixed random places, orders and depths.</summary>
 internal sealed class BenchScene
 {
-    public const int SpriteCount = 5000;
     public const int TextureCount = 20;
     public static readonly string[] LayerNames = ["L0", "L1", "L2", "L3", "L4"];
 
-    public BenchScene()
+    public BenchScene(int spriteCount)
     {
         SortingLayers.Define(LayerNames);
         var camera = new SceneObject("camera");
@@ -21,7 +20,7 @@ internal sealed class BenchScene
         GameRandom.Seed(7);
         for (var t = 0; t < TextureCount; t++)
             Sprites.Add(MakeSprite(t));
-        for (var i = 0; i < SpriteCount; i++)
+        for (var i = 0; i < spriteCount; i++)
         {
             var obj = new SceneObject("s" + i);
             obj.Transform.Position = new Vector3(GameRandom.Range(-8.5f, 8.5f), GameRandom.Range(-4.7f, 4.7f), GameRandom.Range(-1f, 1f));

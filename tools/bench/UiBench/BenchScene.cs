@@ -8,18 +8,16 @@ using Engine.UI;
 namespace UiBench;
 
 /// <summary>
-/// An overlay canvas scaled from 700 × 700, holding a grid of 300 buttons, each a sliced panel with a label,
+/// An overlay canvas scaled from 700 × 700, holding a grid of buttons, each a sliced panel with a label,
 /// over a camera that clears the screen.
 /// </summary>
 internal sealed class BenchScene
 {
-    public const int WidgetCount = 300;
-
     private readonly GridLayoutGroup grid;
     private readonly Label counter;
     private readonly string[] counts = new string[60];
 
-    public BenchScene()
+    public BenchScene(int widgetCount)
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -43,7 +41,7 @@ internal sealed class BenchScene
 
         var sprite = PanelSprite();
         Label? first = null;
-        for (var i = 0; i < WidgetCount; i++)
+        for (var i = 0; i < widgetCount; i++)
         {
             var cell = Rect("Button " + i, panel, Vector2.Zero, Vector2.Zero);
             var image = cell.SceneObject.AddComponent<Image>();

@@ -9,7 +9,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using UiBench;
 
-// Lays out and draws a canvas of 300 widgets with text each frame and prints per-frame figures: the engine's
+// Lays out and draws a canvas of 100, 300 and 1,000 widgets with text each frame and prints per-frame figures: the engine's
 // time (everything the frame does but drawing), the drawing through the backend until the GPU is done, and
 // the bytes the frame allocated. The engine's time is taken twice: between drawn frames, and with drawing
 // left out, since a software GPU sharing the processor slows whatever runs after it. Each figure is the
@@ -25,39 +25,48 @@ using var game = new DeviceGame();
 game.RunOneFrame();
 var device = game.GraphicsDevice;
 Log.WriteToConsole = false;
-WorldState.Reset();
-AppInfo.ScreenWidth = 1280;
-AppInfo.ScreenHeight = 720;
 using var target = FrameRenderer.CreateTarget(device, 1280, 720);
 using var renderer = new FrameRenderer(device);
 var backend = new BenchBackend(renderer, target);
 using var loop = new GameLoop(new SceneRegistry(), backend);
-var scene = new BenchScene();
 var probe = new Microsoft.Xna.Framework.Color[1];
 var frame = 0;
+int[] counts = [100, 300, 1000];
+var alones = new Dictionary<(int Count, int Case), double>();
 
-Console.WriteLine($"{BenchScene.WidgetCount} widgets (sliced panel, button, label) in a grid on a 700x700-scaled canvas, 1280x720");
+Console.WriteLine("widgets (sliced panel, button, label) in a grid of 20 columns on a 700x700-scaled canvas, 1280x720");
 Console.WriteLine($"median of {rounds} blocks of {frames} frames each, after {warmUp} warm-up frames; GPU: {GraphicsAdapter.DefaultAdapter.Description}");
-var cases = new (string Title, Action<int>? Change)[]
+string[] titles = ["nothing changes:", "one label's text changes each frame:", "the grid's spacing changes each frame, moving every widget:"];
+foreach (var count in counts)
 {
-    ("nothing changes:", null),
-    ("one label's text changes each frame:", scene.Count),
-    ("the grid's spacing changes each frame, moving every widget:", scene.Shift),
-};
-foreach (var (title, change) in cases)
-{
-    for (var i = 0; i < warmUp; i++)
-        Frame(change);
-
-    var drawn = Median(change, drawing: true, out var drawnBytes);
-    var alone = Median(change, drawing: false, out var aloneBytes);
+    WorldState.Reset();
+    AppInfo.ScreenWidth = 1280;
+    AppInfo.ScreenHeight = 720;
+    var scene = new BenchScene(count);
+    Action<int>?[] changes = [null, scene.Count, scene.Shift];
     Console.WriteLine();
-    Console.WriteLine(title);
-    Console.WriteLine($"  engine frame, drawing left out   {alone.Engine,8:F3} ms  (layout, meshes, events, frame building)");
-    Console.WriteLine($"  engine frame, between drawings   {drawn.Engine,8:F3} ms");
-    Console.WriteLine($"  draw and GPU                     {drawn.Draw,8:F3} ms  ({renderer.DrawCalls} draw calls)");
-    Console.WriteLine($"  bytes allocated per frame after warm-up, worst block: {Math.Max(drawnBytes, aloneBytes):F1}");
+    Console.WriteLine($"{count} widgets:");
+    for (var c = 0; c < titles.Length; c++)
+    {
+        var change = changes[c];
+        for (var i = 0; i < warmUp; i++)
+            Frame(change);
+
+        var drawn = Median(change, drawing: true, out var drawnBytes);
+        var alone = Median(change, drawing: false, out var aloneBytes);
+        alones[(count, c)] = alone.Engine;
+        Console.WriteLine("  " + titles[c]);
+        Console.WriteLine($"    engine frame, drawing left out   {alone.Engine,8:F3} ms  (layout, meshes, events, frame building)");
+        Console.WriteLine($"    engine frame, between drawings   {drawn.Engine,8:F3} ms");
+        Console.WriteLine($"    draw and GPU                     {drawn.Draw,8:F3} ms  ({renderer.DrawCalls} draw calls)");
+        Console.WriteLine($"    bytes allocated per frame after warm-up, worst block: {Math.Max(drawnBytes, aloneBytes):F1}");
+    }
 }
+
+Console.WriteLine();
+Console.WriteLine("engine frame with drawing left out, 1,000 widgets against 300 and 100:");
+for (var c = 0; c < titles.Length; c++)
+    Console.WriteLine($"  {titles[c],-62} x{alones[(1000, c)] / alones[(300, c)]:F2} of 300, x{alones[(1000, c)] / alones[(100, c)]:F2} of 100");
 
 return 0;
 

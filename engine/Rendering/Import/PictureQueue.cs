@@ -1,0 +1,87 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Rasterises SVG files on worker threads, each on its own surface, reading and filling the art cache on the way.
+/// The main thread asks for pictures ahead (a scene about to open) and takes each when it makes the sprite, waiting
+/// only for those not done yet; packing and uploading stay on the main thread. Pictures asked for but never taken
+/// are let go when the next scene has opened, and are read back from the cache if they are wanted later.
+/// </summary>
+internal static class PictureQueue
+{
+    private static readonly Dictionary<string, Task<PictureRaster>> Requested = new(StringComparer.Ordinal);
+    private static bool cacheProblemLogged;
+
+    static PictureQueue() => WorldState.Resetting += Settle;
+
+    /// <summary>Starts making the picture unless it is already on its way.</summary>
+    public static void Request(string file)
+    {
+        if (!Requested.ContainsKey(file))
+            Requested[file] = Task.Run(() => Make(file));
+    }
+
+    /// <summary>The picture, made now if nobody asked for it before; waits for one still being made.</summary>
+    public static PictureRaster Take(string file)
+    {
+        if (Requested.Remove(file, out var task))
+            return Report(task.GetAwaiter().GetResult());
+        return Report(Make(file));
+    }
+
+    /// <summary>Whether the picture was asked for ahead and not taken yet.</summary>
+    public static bool IsRequested(string file) => Requested.ContainsKey(file);
+
+    /// <summary>Lets go of pictures asked for ahead that nothing took.</summary>
+    public static void ForgetUntaken() => Requested.Clear();
+
+    /// <summary>A new world waits for the pictures still being made, so none is written into the old world's folders.</summary>
+    private static void Settle()
+    {
+        foreach (var task in Requested.Values)
+            task.Wait();
+        Requested.Clear();
+    }
+
+    private static PictureRaster Make(string file)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(file);
+            var import = SvgImport.Read(data);
+            var key = ArtCache.KeyOf(data);
+            if (ArtCache.TryRead(key, out var cached, out var width, out var height, out var damaged, out var unreadable))
+                return new PictureRaster(cached, width, height, import, null);
+            var pixels = SvgRasterizer.Rasterize(data, out width, out height);
+            if (pixels is null)
+                return new PictureRaster(null, 0, 0, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
+            var unwritable = ArtCache.Write(key, pixels, width, height);
+            return new PictureRaster(pixels, width, height, import, damaged, unreadable ?? unwritable);
+        }
+        catch (Exception e)
+        {
+            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be read from " + file + ": " + e.Message);
+        }
+    }
+
+    /// <summary>Logs what went wrong: a broken picture or cache entry each time, a cache folder that cannot keep pictures once.</summary>
+    private static PictureRaster Report(PictureRaster raster)
+    {
+        if (raster.Problem is { } problem)
+        {
+            if (raster.Pixels is null)
+                Log.Error(problem);
+            else
+                Log.Warning(problem);
+        }
+
+        if (raster.FolderProblem is { } folder && !cacheProblemLogged)
+        {
+            cacheProblemLogged = true;
+            Log.Warning(folder);
+        }
+
+        return raster;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public class ArtCacheTests : EngineTest
+{
+    private static readonly Color32 Red = new(0xee, 0x33, 0x33);
+
+    private readonly string previousRoot = Content.Root;
+    private readonly string root = Directory.CreateTempSubdirectory("art-cache-").FullName;
+    private readonly string apple;
+
+    public ArtCacheTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Art"));
+        apple = Path.Combine(root, "Art", "Apple.svg");
+        File.WriteAllText(apple, "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='40' viewBox='0 0 40 40'><circle cx='20' cy='20' r='18' fill='#e33'/></svg>");
+        Content.Root = root;
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "cut short", data => data[..^9] },
+        { "a changed byte", data => Flip(data, data.Length - 5) },
+        { "a changed size", data => Flip(data, 8) },
+        { "another rasteriser's version", data => Flip(data, 4) },
+        { "not an entry at all", _ => "pixels"u8.ToArray() },
+        { "empty", _ => [] },
+    };
+
+    private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple)) + ".px");
+
+    public override void Dispose()
+    {
+        Content.Root = previousRoot;
+        base.Dispose();
+        Directory.Delete(root, true);
+    }
+
+    [Fact]
+    public void A_drawn_picture_is_kept_and_the_next_start_reads_its_pixels_instead_of_drawing_it()
+    {
+        Assert.Equal(Red, Centre(LoadApple()));
+        Assert.True(File.Exists(Entry));
+
+        var green = new Color32[40 * 40];
+        Array.Fill(green, new Color32(0, 200, 0));
+        Assert.Null(ArtCache.Write(ArtCache.KeyOf(File.ReadAllBytes(apple)), green, 40, 40));
+
+        Assert.Equal(new Color32(0, 200, 0), Centre(LoadApple()));
+        Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_or_stale_entry_is_dropped_and_the_picture_drawn_and_kept_again(string damage, Func<byte[], byte[]> spoil)
+    {
+        LoadApple();
+        File.WriteAllBytes(Entry, spoil(File.ReadAllBytes(Entry)));
+
+        Assert.True(Centre(LoadApple()) == Red, damage);
+        Assert.Contains(Problems, e => e.Message.Contains("damaged entry", StringComparison.Ordinal));
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(File.ReadAllBytes(apple)), out _, out var width, out _, out _, out _), damage);
+        Assert.Equal(40, width);
+    }
+
+    [Fact]
+    public void A_changed_picture_gets_an_entry_of_its_own_and_deleting_the_folder_is_safe()
+    {
+        LoadApple();
+        var first = Entry;
+        File.WriteAllText(apple, File.ReadAllText(apple).Replace("#e33", "#33e", StringComparison.Ordinal));
+
+        Assert.Equal(new Color32(0x33, 0x33, 0xee), Centre(LoadApple()));
+        Assert.NotEqual(first, Entry);
+
+        Directory.Delete(ArtCache.Folder, true);
+        Assert.Equal(new Color32(0x33, 0x33, 0xee), Centre(LoadApple()));
+        Assert.True(File.Exists(Entry));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_scene_remembers_the_pictures_it_opened_with_and_asks_for_them_ahead_the_next_time()
+    {
+        Host.Registry.Add("Orchard", 1, _ => new SceneObject("tree").AddComponent<SpriteRenderer>().Sprite = Content.Load<Sprite>("Art/Apple"));
+        SceneDirector.LoadScene("Orchard");
+        Assert.Equal(["Art/Apple.svg"], File.ReadAllLines(Path.Combine(ArtCache.Folder, "scenes", "Orchard.txt")));
+
+        WorldState.Reset();
+        SceneDirector.Registry = Host.Registry;
+        Content.Root = root;
+        SceneDirector.Prepare("Orchard");
+
+        Assert.True(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
+        Assert.Equal(Red, Centre(Content.Load<Sprite>("Art/Apple")!));
+        Assert.False(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
+    }
+
+    private static byte[] Flip(byte[] data, int at)
+    {
+        var copy = (byte[])data.Clone();
+        copy[at] ^= 0x5a;
+        return copy;
+    }
+
+    private static Color32 Centre(Sprite sprite) =>
+        PagePixels.Of(sprite.Texture)[(int)(sprite.Rect.Y + 20) * sprite.Texture.Width + (int)(sprite.Rect.X + 20)];
+
+    /// <summary>Loads the picture afresh, as a new start would: the content folder forgets what it loaded.</summary>
+    private Sprite LoadApple()
+    {
+        Content.Root = root;
+        return Content.Load<Sprite>("Art/Apple")!;
+    }
+}

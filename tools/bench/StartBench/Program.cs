@@ -1,0 +1,77 @@
+using System.Globalization;
+using StartBench;
+
+// Starts the real game and a bare MonoGame window built beside it on the display it is given (run it under
+// xvfb-run) and prints start-up time, memory and CPU figures, each game figure beside the window's as a ratio.
+// Build both first: dotnet build app/App.csproj -c Release; dotnet build tools/bench/BareWindow -c Release.
+// --runs N sets the runs per start-up figure (median, default 3).
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("StartBench needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+    return 2;
+}
+
+var runs = args.Length == 2 && args[0] == "--runs" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+var root = Repository();
+var game = Path.Combine(root, "app/bin/Release/net10.0/linux-x64/WobboTown");
+var bare = Path.Combine(root, "tools/bench/BareWindow/bin/Release/net10.0/linux-x64/BareWindow");
+foreach (var program in new[] { game, bare })
+{
+    if (!File.Exists(program))
+    {
+        Console.Error.WriteLine("StartBench: build it first: " + program);
+        return 2;
+    }
+}
+
+var scratch = Directory.CreateTempSubdirectory("wobbo-startbench-");
+try
+{
+    var data = Path.Combine(scratch.FullName, "data");
+    string Cache(int i) => Path.Combine(scratch.FullName, "cache" + i.ToString(CultureInfo.InvariantCulture));
+
+    // A first start makes the preferences; the figures are of later starts, as a child would see them every day.
+    Runner.Start(game, Cache(0), data, "--frames", "60");
+    var window = Median(Enumerable.Range(0, runs).Select(_ => Runner.Start(bare, Cache(0), data).Times["second-frame"]));
+    var coldRuns = Enumerable.Range(0, runs).Select(i => Runner.Start(game, Cache(i + 1), data, "--timings")).ToList();
+    var warmRuns = Enumerable.Range(0, runs).Select(_ => Runner.Start(game, Cache(1), data, "--timings")).ToList();
+    var tour = Runner.Start(game, Cache(1), data, "--timings", "3");
+    var gameCpu = Runner.Start(game, Cache(1), data, "--frames", "600");
+    var windowCpu = Runner.Start(bare, Cache(0), data, "--frames", "600");
+
+    Console.WriteLine("bare MonoGame window: second frame " + Ms(window));
+    foreach (var (name, list) in new[] { ("cold cache", coldRuns), ("warm cache", warmRuns) })
+    {
+        var first = Median(list.Select(r => r.Times["first-frame MainMenu"]));
+        var ready = Median(list.Select(r => r.Times["ready MainMenu"]));
+        Console.WriteLine($"main menu, {name}: first frame {Ms(first)} (x{first / window:F2} of the window's second frame), fade-in ended {Ms(ready)} (x{ready / window:F2})");
+    }
+
+    Console.WriteLine($"menu -> map -> menu three times: peak resident {tour.PeakMib:F0} MiB (bare window {windowCpu.PeakMib:F0} MiB); resident when each scene was ready: {string.Join(", ", tour.ReadyRss.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))} MiB");
+    Console.WriteLine($"  longest frame of each switch, ms: {string.Join(", ", tour.LongestFrames.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))}");
+    Console.WriteLine($"600 frames from start: game {gameCpu.CpuSeconds:F2} CPU s, bare window {windowCpu.CpuSeconds:F2} CPU s (x{gameCpu.CpuSeconds / windowCpu.CpuSeconds:F2})");
+    return 0;
+}
+finally
+{
+    scratch.Delete(true);
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.OrderBy(v => v).ToArray();
+    return sorted[sorted.Length / 2];
+}
+
+static string Ms(double ms) => ms.ToString("F0", CultureInfo.InvariantCulture) + " ms";
+
+static string Repository()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+    {
+        if (File.Exists(Path.Combine(dir.FullName, "WobboTown.slnx")))
+            return dir.FullName;
+    }
+
+    throw new InvalidOperationException("StartBench must run from inside the repository");
+}
