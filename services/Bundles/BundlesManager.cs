@@ -1,8 +1,8 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
-using Vorn.SceneManagement;
 using Vorn.DeveloperMenu;
+using Vorn.SceneManagement;
 
 namespace Vorn.AssetBundles;
 

@@ -2,8 +2,8 @@ using System.Text;
 using Engine.Core;
 using Engine.Platform;
 using Vorn;
-using Vorn.SceneManagement;
 using Vorn.DeveloperMenu;
+using Vorn.SceneManagement;
 
 namespace RateMePlugin;
 

@@ -33,12 +33,13 @@ public static partial class RateMeModule
 
     private static Routine? delayToAutoReciew;
     private static Action<bool>? closeDialogue;
+    private static bool loaded;
 
     static RateMeModule()
     {
+        // The store is being dropped while the world resets, so the counters are read again on next use.
+        WorldState.Resetting += static () => loaded = false;
         Load();
-        WorldState.Resetting += Load;
-        StarScript.OnStarClicked += OnRateStarClicked;
     }
 
     public static event Action<bool> OnCloseDialogue
@@ -48,7 +49,7 @@ public static partial class RateMeModule
     }
 
     public static bool IsValidEvaluation() =>
-        countOfPositiveReview == 0 && countOfNegativeReview < blockDialogAfterNegativeReviewLimit && countOfCloseDialog < blockDialogAfterCloseLimit;
+        EnsureLoaded() && countOfPositiveReview == 0 && countOfNegativeReview < blockDialogAfterNegativeReviewLimit && countOfCloseDialog < blockDialogAfterCloseLimit;
 
     public static bool IsVisible() => dialogState != DialogState.Hide;
 
@@ -70,6 +71,7 @@ public static partial class RateMeModule
     /// <summary>Shows or hides the dialogue; only mobile players show it, so elsewhere the answer is always false.</summary>
     public static bool SetDialogueState(DialogState state)
     {
+        EnsureLoaded();
         if (!AppInfo.IsMobile && !AppInfo.IsEditor)
             return false;
         if (state != DialogState.Hide)
@@ -87,6 +89,7 @@ public static partial class RateMeModule
 
     public static void OnRateStarClicked(bool isPositive, float x)
     {
+        EnsureLoaded();
         positive = isPositive;
         DelayedCallHandler.StopDelayedCall(delayToAutoReciew);
         delayToAutoReciew = isPositive ? DelayedCallHandler.DelayedCall(OnRateButtonClicked, AutoRateSeconds) : null;
@@ -94,6 +97,7 @@ public static partial class RateMeModule
 
     public static void OnRateButtonClicked()
     {
+        EnsureLoaded();
         DelayedCallHandler.StopDelayedCall(delayToAutoReciew);
         delayToAutoReciew = null;
         if (positive)
@@ -110,6 +114,7 @@ public static partial class RateMeModule
 
     public static void OnDialogClosed()
     {
+        EnsureLoaded();
         if (positive)
         {
             OnRateButtonClicked();
@@ -173,5 +178,16 @@ public static partial class RateMeModule
         positive = false;
         delayToAutoReciew = null;
         closeDialogue = null;
+        // The stars' listeners are dropped with the world, so the module listens again.
+        StarScript.OnStarClicked -= OnRateStarClicked;
+        StarScript.OnStarClicked += OnRateStarClicked;
+        loaded = true;
+    }
+
+    private static bool EnsureLoaded()
+    {
+        if (!loaded)
+            Load();
+        return true;
     }
 }
