@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Scenes;
+using Vorn.DeveloperMenu;
 using Vorn.SceneManagement;
 
 namespace Vorn.AssetBundles;
@@ -145,6 +146,7 @@ public static class BundlesManager
     }
 
     /// <summary>The hidden developer menu's utility control (priority 0): "Update bundles".</summary>
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
     public static Engine.UI.Button AddReloadBundlesToHiddenMenu(Transform parent) =>
         CanvasConstructor.AddButton(parent, "Update bundles", UpdateAndReloadAllBundles);
 }

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Scenes;
 using Morvek.Nodes;
 using Vorn;
+using Vorn.DeveloperMenu;
 using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
@@ -23,6 +25,10 @@ public sealed class MainMenuScene : ISceneRecipe
     public static readonly Vector3 PlayButtonPosition = new(0f, -0.95f, 0f);
 
     public static readonly Vector3 ParkButtonPosition = new(6.9f, -3.3f, 0f);
+
+    public static readonly Vector3 HiddenSpotPosition = new(8.4f, 4.4f, 0f);
+
+    public const float HiddenSpotRadius = 0.6f;
 
     private const float LogoStartHeight = 9.5f;
 
@@ -75,6 +81,17 @@ public sealed class MainMenuScene : ISceneRecipe
         new PicturePiece("map/MapIconPark") { At = new(0f, 0.05f, 0f), Order = 21, Scale = 1.05f, Name = "Icon" }.Build(park.Transform);
         park.OnClick.AddPersistentListener(controller.GoToCarousel);
         new SceneObject("QuitMenu").AddComponent<QuitMenu>();
+        HiddenSpot();
+    }
+
+    /// <summary>The grown-ups' way in: an unmarked spot in the top corner, above the sky, that six quick taps open.</summary>
+    private static void HiddenSpot()
+    {
+        var spot = new SceneObject("HiddenInformation");
+        spot.Transform.Position = HiddenSpotPosition;
+        spot.AddComponent<CircleCollider>().Radius = HiddenSpotRadius;
+        spot.AddComponent<HiddenInformation>();
+        SceneArt.KeepToCorner(spot, Alignment.hAlignment.right, Alignment.vAlignment.top);
     }
 
     private static SceneObject PlayButton()
