@@ -14,7 +14,6 @@ under content/art/park/hub/:
     ParkRide<Ride>         each ride as it stands on the street (its pivot at the bottom middle): Carousel, Train,
                            Slide, FerrisWheel, BallsPool, Drakkar, FallTower, Trampoline, RollerCoaster
     ParkRideButton         the round sun-yellow sign a ride's picture sits on, tapped to choose the ride
-    ParkSeat               a small round cushion a rider sits on in a ride
     ParkTicketIcon         a ride ticket of the ticket area
     ParkArrowButton        the hold button that walks the family right (turned round for left)
     ParkGoButton           the big green Go button with its white triangle
@@ -117,8 +116,8 @@ def hill():
 
 def ground():
     body = (rect(-10, 40, 1620, 380, LEAF, 8)
-            + rect(-10, 150, 1620, 150, CREAM, 7, 0)
-            + "".join('<ellipse cx="%d" cy="%d" rx="38" ry="10" fill="#F3DFB8"/>' % (80 + i * 200, 225 + (i % 2) * 30) for i in range(8))
+            + rect(-10, 120, 1620, 150, CREAM, 7, 0)
+            + "".join('<ellipse cx="%d" cy="%d" rx="38" ry="10" fill="#F3DFB8"/>' % (80 + i * 200, 195 + (i % 2) * 30) for i in range(8))
             + "".join('<path d="M %d 90 l 8 -22 l 8 22" fill="none" stroke="%s" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
                       % (40 + i * 130, LEAF[1]) for i in range(13)))
     return svg(1600, 420, body, pivot="0.5 1")
@@ -326,10 +325,6 @@ def ride_button():
     return round_button(SUN, circle(100, 100, 72, CREAM, 5), 200)
 
 
-def seat():
-    return svg(100, 50, rect(6, 8, 88, 34, PINK, 5, 17) + shine(20, 14, 50, 7))
-
-
 def ticket_icon():
     outline = ("M 18 8 L 142 8 Q 150 8 150 16 L 150 34 A 12 12 0 0 0 150 58 L 150 76 Q 150 84 142 84 "
                "L 18 84 Q 10 84 10 76 L 10 58 A 12 12 0 0 0 10 34 L 10 16 Q 10 8 18 8 Z")
@@ -429,7 +424,6 @@ def main():
         "ParkRideTrampoline": trampoline(),
         "ParkRideRollerCoaster": roller_coaster(),
         "ParkRideButton": ride_button(),
-        "ParkSeat": seat(),
         "ParkTicketIcon": ticket_icon(),
         "ParkArrowButton": arrow_button(),
         "ParkGoButton": go_button(),

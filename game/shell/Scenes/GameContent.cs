@@ -35,7 +35,7 @@ public static class GameContent
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
-        Add(registry, new Park.Recipes.ParkHubStandInScene());
+        Add(registry, new Park.Recipes.ParkHubScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
