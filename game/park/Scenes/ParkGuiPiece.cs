@@ -33,7 +33,7 @@ public static class ParkGuiPiece
         manager.backButton.GetComponent<Button>()!.OnClick.AddPersistentListener(() => ParkController.Instance?.LoadMap());
         var pause = Corner(canvas, "PauseButton", "ParkPauseButton", new(1f, 1f), new(-120f, -120f));
         pause.SceneObject.AddComponent<PauseToggleButton>();
-        pause.SceneObject.AddComponent<SetButtonAnchor>().padding = new Vector2(120f, 120f);
+        pause.SceneObject.AddComponent<SetButtonAnchor>().padding = new Vector2(120f, 310f);
         manager.pauseButton = pause.SceneObject;
         manager.ButtonExitFromRide = Corner(canvas, "ExitRideButton", "ParkExitRideButton", new(1f, 1f), new(-120f, -120f)).SceneObject;
         manager.ButtonExitFromRide.GetComponent<Button>()!.OnClick.AddPersistentListener(() => ParkController.Instance?.ExitFromCarousel());

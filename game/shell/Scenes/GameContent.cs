@@ -54,6 +54,8 @@ public static class GameContent
         Add(registry, PizzaHomePreviewScene.Unpacking);
         Add(registry, new LocalisedTextDemoScene());
         Add(registry, new Carousel_v2.ParkFoundationsScene());
+        foreach (var stage in Enum.GetValues<Park.Recipes.ParkTourScene.Stage>())
+            Add(registry, new Park.Recipes.ParkTourScene(stage));
         return registry;
     }
 

@@ -16,9 +16,11 @@ public sealed class StandInRide : CarouselBase
     public const float BoardSeconds = 0.5f;
     public const float ExitButtonDelay = 2f;
     public const float IdleSway = 3f;
-    public const float TopSpeed = 90f;
+    public const float RideSway = 9f;
+    public const float SwayRate = 1.3f;
+    public const float RideSwayRate = 4f;
 
-    /// <summary>The picture that sways on the street and turns while the ride runs.</summary>
+    /// <summary>The picture that sways gently on the street and rocks harder the longer Go is held.</summary>
     public Transform? look;
 
     [NonSerialized]
@@ -56,19 +58,13 @@ public sealed class StandInRide : CarouselBase
 
     public override void Process()
     {
-        if (look is null || state == CarouselState.None)
+        if (state == CarouselState.None)
             return;
-        speed = MathX.MoveTowards(speed, holding ? TopSpeed : 0f, TopSpeed * FrameTime);
-        look.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -speed * FrameTime * MathF.PI / 180f / 4f);
+        speed = MathX.MoveTowards(speed, holding ? 1f : 0f, FrameTime);
+        Sway(IdleSway + (RideSway * speed), SwayRate + (RideSwayRate * speed));
     }
 
-    public override void FakeProcess()
-    {
-        if (look is null)
-            return;
-        swayTime += FrameTime;
-        look.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(swayTime * 1.3f) * IdleSway * MathF.PI / 180f);
-    }
+    public override void FakeProcess() => Sway(IdleSway, SwayRate);
 
     /// <summary>A tap on a waiting rider: a ticket flies to it and it climbs aboard; from the Go button, the ride speeds up.</summary>
     public override void OnTouchStart(Gesture? gesture)
@@ -134,6 +130,14 @@ public sealed class StandInRide : CarouselBase
 
         if (state == CarouselState.Seat && IsBoardingComplete())
             StartPlay();
+    }
+
+    private void Sway(float degrees, float rate)
+    {
+        if (look is null)
+            return;
+        swayTime += FrameTime * rate;
+        look.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(swayTime) * degrees * MathF.PI / 180f);
     }
 
     private void StartPlay()

@@ -15,7 +15,7 @@ public sealed record StandInRidePiece(Attraction Ride, string Icon, float Scale,
     public const float SeatSpacing = 1.3f;
     public const int Coins = 5;
     public const float RideSeconds = 15f;
-    public const float CameraHeight = 0.6f;
+    public const float CameraHeight = -0.3f;
 
     public CarouselBase Build(ParkRideSite site)
     {
@@ -44,8 +44,8 @@ public sealed record StandInRidePiece(Attraction Ride, string Icon, float Scale,
         ride.pauseButton = site.PauseButton;
         ride.countCoins = Coins;
         ride.timeMaxProgress = RideSeconds;
-        ride.ortoSize = 5f;
-        ride.orthoSize4x3 = 5.8f;
+        ride.ortoSize = 4.2f;
+        ride.orthoSize4x3 = 5f;
         var camera = new SceneObject("CameraPosition");
         camera.Transform.SetParent(obj.Transform, false);
         camera.Transform.LocalPosition = new Vector3(0f, CameraHeight, 0f);
