@@ -23,6 +23,7 @@ public static class ParkGuiPiece
     public static GUIManager Build(Camera camera, CameraFollowClamp follow, out OutfitProgressManager progress)
     {
         var canvas = SceneArt.CameraCanvas("ParkCanvas", camera, 60);
+        canvas.SceneObject.AddComponent<GraphicRayCaster>();
         var gui = new SceneObject("GUIManager");
         gui.SetActive(false);
         var manager = gui.AddComponent<GUIManager>();
