@@ -16,11 +16,16 @@ public sealed partial class GUIManager
         public bool isHide;
         public Transform? ticket;
 
+        /// <summary>Being dragged onto a rider, or already handed over by a drag.</summary>
+        public bool IsGivenAway => ticket is not null
+            && (!ticket.SceneObject.ActiveSelf || ticket.GetComponent<DragnDropTicket>() is { CurrentState: DragnDropTicket.TicketState.Drag });
+
         public void Reset()
         {
             if (ticket is null)
                 return;
             Tweening.Kill(ticket);
+            ticket.SceneObject.SetActive(true);
             ticket.LocalScale = Vector3.One;
             isHide = false;
         }

@@ -125,15 +125,27 @@ public sealed partial class GUIManager : Component
         }
     }
 
+    /// <summary>
+    /// Uses the icon that was just given away by dragging it onto a rider, else the first one left, so the icons
+    /// left always match the tickets left.
+    /// </summary>
     public void UseTicket(int count)
     {
+        Ticket? first = null;
         foreach (var ticket in ticekts)
         {
             if (ticket.isHide)
                 continue;
-            ticket.Use();
-            return;
+            if (ticket.IsGivenAway)
+            {
+                ticket.Use();
+                return;
+            }
+
+            first ??= ticket;
         }
+
+        first?.Use();
     }
 
     public void AddTickets()
