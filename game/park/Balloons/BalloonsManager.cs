@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Routines;
 using Engine.Tweens;
 
 namespace Carousel_v2;
@@ -36,10 +38,10 @@ public sealed class BalloonsManager : Component
     public int _currentLaunched;
 
     [NonSerialized]
-    private Tween freeLaunches;
+    private Routine? freeLaunches;
 
     [NonSerialized]
-    private Tween trampolineLaunches;
+    private Routine? trampolineLaunches;
 
     static BalloonsManager() => WorldState.Resetting += () => Instance = null;
 
@@ -54,16 +56,16 @@ public sealed class BalloonsManager : Component
     public void StartLaunchBalloons()
     {
         IsBalloonsFlying = true;
-        LaunchFree();
-        freeLaunches = Tweening.DelayedCall(1f, LaunchFree).SetLoops(-1).SetTarget(this);
+        StopRoutine(freeLaunches);
+        freeLaunches = StartRoutine(EverySecond(LaunchFree));
     }
 
     public void StartLaunchBalloonsTrampoline()
     {
         _currentLaunched = 0;
         IsBalloonsFlying = true;
-        LaunchThrow();
-        trampolineLaunches = Tweening.DelayedCall(1f, LaunchThrow).SetLoops(-1).SetTarget(this);
+        StopRoutine(trampolineLaunches);
+        trampolineLaunches = StartRoutine(EverySecond(LaunchThrow));
     }
 
     public void SetCountMaxLaunched(int count)
@@ -76,8 +78,9 @@ public sealed class BalloonsManager : Component
     {
         IsBalloonsFlying = false;
         _currentLaunched = 0;
-        freeLaunches.Kill();
-        trampolineLaunches.Kill();
+        StopRoutine(freeLaunches);
+        StopRoutine(trampolineLaunches);
+        freeLaunches = trampolineLaunches = null;
         foreach (var balloon in _listBalloons)
         {
             Tweening.Kill(balloon.Transform);
@@ -117,10 +120,19 @@ public sealed class BalloonsManager : Component
 
     protected override void OnDestroy()
     {
-        freeLaunches.Kill();
-        trampolineLaunches.Kill();
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>Now and then once a second.</summary>
+    private static IEnumerator EverySecond(Action launch)
+    {
+        var second = new WaitSeconds(1f);
+        while (true)
+        {
+            launch();
+            yield return second;
+        }
     }
 
     private Vector3 SpawnPoint()
