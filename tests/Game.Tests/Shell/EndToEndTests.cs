@@ -39,12 +39,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         ChooseTheErrand("Pizza");
 
         StepUntilScene(Scenes.PizzaIntro);
@@ -92,12 +87,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void From_the_map_the_park_opens_and_the_family_walks_rides_with_both_tickets_cheers_gets_new_ones_and_goes_back_to_the_map()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         StepUntilScene(Scenes.Map);
 
         // Mum's tap at the end of a shop trip opens the park by its name.
@@ -315,6 +305,17 @@ public sealed class EndToEndTests : MapTest
         TapButton(Panel.mainButton!);
         Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         TapButton(Location(scenario));
+    }
+
+    /// <summary>From the start with the gift already given: waits for the menu's play button and taps it.</summary>
+    private void PressPlayOnTheMenu()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
     }
 
     private void PressBack()
