@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Scenes;
 using Vorn.DeveloperMenu;
+using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
 
@@ -22,13 +23,16 @@ public sealed class DeveloperMenuPreviewScene : ISceneRecipe
         new SceneObject("MenuOpener").AddComponent<Opener>();
     }
 
-    /// <summary>Opens the menu on the first frame, as the right code would.</summary>
+    /// <summary>Opens the menu once the scene switch into this scene has finished, as the right code would.</summary>
     public sealed class Opener : Component
     {
-        protected override void OnStart()
+        protected override void OnUpdate()
         {
+            if (SceneLoaderBase.IsLoadingLevel())
+                return;
+            Enabled = false;
             if (HiddenInformation.OpenMenuScene() is not null)
-                HiddenInformation.ShowWindow(nameof(Vorn.SceneManagement.Scenes.MainMenu));
+                HiddenInformation.ShowWindow(nameof(Scenes.MainMenu));
         }
     }
 }
