@@ -31,6 +31,7 @@ public partial class HiddenInformation
         public List<Extension> extensions = [];
 
         private SceneObject? loadingOverlay;
+        private float contentHeight;
 
         /// <summary>The menu on the service canvas, above every scene.</summary>
         public HiddenWindow(string backToSceneName) : this(backToSceneName, ServiceContainer.canvas)
@@ -85,44 +86,52 @@ public partial class HiddenInformation
                 load.Completed += static _ => CreateEventSystemIfNotExist();
         }
 
+        /// <summary>The main container at once, then one part a frame: the extensions, the facts, the controls, the blocks.</summary>
         private IEnumerator Build()
         {
-            var height = safeAreaTopOffset + 5f;
+            contentHeight = safeAreaTopOffset + 5f;
             BuildMainContainer();
-            yield return null;
+            foreach (var step in (Action[])[FindExtensionsStep, InfoStep, ControlsStep, BlocksStep])
+            {
+                yield return null;
+                if (baseObject.IsDestroyed)
+                    yield break;
+                step();
+            }
+        }
 
-            if (baseObject.IsDestroyed)
-                yield break;
+        private void FindExtensionsStep()
+        {
             extensions = FindExtensions();
             SetProgress(0.4f);
-            yield return null;
+        }
 
-            if (baseObject.IsDestroyed)
-                yield break;
-            height += AddInfoText(height);
-            ResizeContent(height);
+        private void InfoStep()
+        {
+            contentHeight += AddInfoText(contentHeight);
+            ResizeContent();
             SetProgress(0.5f);
-            yield return null;
+        }
 
-            if (baseObject.IsDestroyed)
-                yield break;
-            height += AddControlLines(height);
-            ResizeContent(height);
+        private void ControlsStep()
+        {
+            contentHeight += AddControlLines(contentHeight);
+            ResizeContent();
             SetProgress(0.7f);
-            yield return null;
+        }
 
-            if (baseObject.IsDestroyed)
-                yield break;
+        private void BlocksStep()
+        {
             foreach (var extension in Of(HiddenMenuExtension.GUIBlock))
-                height = Call(extension, [mainContentTran, height]) is float grown ? grown : height;
-            ResizeContent(height);
+                contentHeight = Call(extension, [mainContentTran, contentHeight]) is float grown ? grown : contentHeight;
+            ResizeContent();
             if (loadingOverlay is not null)
                 EngineObject.Destroy(loadingOverlay);
             loadingOverlay = null;
             IsBuilt = true;
         }
 
-        private void ResizeContent(float height) => mainContentTran.SizeDelta = new Vector2(-rightScrollOffset, height);
+        private void ResizeContent() => mainContentTran.SizeDelta = new Vector2(-rightScrollOffset, contentHeight);
 
         private void SetProgress(float share) => loadProgressRect.AnchorMax = new Vector2(share, loadProgressRect.AnchorMax.Y);
     }
