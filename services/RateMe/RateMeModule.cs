@@ -210,13 +210,9 @@ public static partial class RateMeModule
     {
         if (!EngineObject.IsAlive(rate_me_panel))
         {
-            var template = Content.Load<SceneObject>(canvasTemplatePath);
+            var template = LoadCanvasTemplate();
             if (template is null)
-            {
-                Log.Error("Rate me canvas template RateMeCanvas not found in Resources/RateMeModuleRes/ directory.");
                 return false;
-            }
-
             template.SetActive(false);
             rate_me_panel = EngineObject.Instantiate(template);
             EngineObject.KeepAcrossScenes(rate_me_panel);
@@ -225,6 +221,15 @@ public static partial class RateMeModule
 
         rate_me_panel!.SetActive(true);
         return true;
+    }
+
+    /// <summary>The dialogue's canvas template; its absence is logged.</summary>
+    public static SceneObject? LoadCanvasTemplate()
+    {
+        var template = Content.Load<SceneObject>(canvasTemplatePath);
+        if (template is null)
+            Log.Error("Rate me canvas template RateMeCanvas not found in Resources/RateMeModuleRes/ directory.");
+        return template;
     }
 
     private static void OnReviewCompleted()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -23,13 +22,7 @@ public sealed class RateMeSceneRecipe : ISceneRecipe
         cameraObject.AddComponent<Engine.Audio.AudioListener>();
         cameraObject.AddComponent<Camera>().BackgroundColor = Sky;
         Vorn.CanvasConstructor.CreateEventSystemIfNotExist();
-        var template = Content.Load<SceneObject>(RateMeModule.canvasTemplatePath);
-        if (template is null)
-        {
-            Engine.Core.Log.Error("Rate me canvas template RateMeCanvas not found in Resources/RateMeModuleRes/ directory.");
-            return;
-        }
-
-        EngineObject.Instantiate(template).SetActive(true);
+        if (RateMeModule.LoadCanvasTemplate() is { } template)
+            EngineObject.Instantiate(template).SetActive(true);
     }
 }
