@@ -65,10 +65,13 @@ public sealed class PayingTests : ShopRunTest
         TapPiece(1);
         Assert.Equal("=", Paying.payingSignMesh.Text);
         Assert.Equal(new Color(0f, 1f, 0f, 1f), Paying.payingPayedAndPriceBG!.Color);
-        Assert.True(Shop.finalGui!.ActiveSelf);
+        Assert.Equal(GameStates.Idle, Shop.gameState);
+        Assert.False(Shop.Physics2DRaycaster!.Enabled);
         Paying.TapBillActive(Paying.moneyOnThePlate[0]);
         Paying.TapBillActive(Paying.allMoney.First(m => m.value == 5 && !Paying.moneyOnThePlate.Contains(m)));
+        Host.StepUntil(() => Shop.finalGui!.ActiveSelf, 60 * 30, "the papers and Mum's walk are over");
         Assert.Equal(level + 1, ProjectInformation.GetMaxPrice());
+        Assert.True(Shop.Physics2DRaycaster.Enabled);
     }
 
     [Fact]
