@@ -227,10 +227,12 @@ public sealed partial class PlaygroundController
 
     /// <summary>
     /// The final buttons, and the pointer ray caster back on: the buttons are world objects that hear taps through
-    /// it, so leaving it off after paying would leave the child no way out but Mum.
+    /// it, so leaving it off after paying would leave the child no way out but Mum. The shelves switched their goods'
+    /// colliders on again as the shop came back into view after paying; off they go, or they would catch the taps.
     /// </summary>
     public void ShowFinalButtons()
     {
+        ActiveAllProducts(false);
         finalGui?.SetActive(true);
         if (physics2DRaycaster is not null)
             physics2DRaycaster.Enabled = true;
