@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Time;
+using Engine.Tweens;
 using Vorn.Audio;
 
 namespace Game.Tests.Shopping;
@@ -50,5 +51,21 @@ public sealed class ResultPaperTests : ShopRunTest
         Assert.Equal(["Cross", "Cross"], Shop.wobboList!.setVal.Take(2).Select(r => r.Sprite!.Name));
         Assert.Equal(0, Shop.countObjectOfTask);
         Assert.True(Shop.mother!.bc2d!.Enabled);
+    }
+
+    [Fact]
+    public void A_paper_going_with_its_scene_ends_the_shops_tweens_and_leaves_those_of_objects_kept_across_scenes()
+    {
+        OpenAndStart();
+        var kept = new SceneObject("LoadingDisplay");
+        EngineObject.KeepAcrossScenes(kept);
+        var keptTween = kept.Transform.TweenPositionX(5f, 30f);
+        var shopTween = Shop.batya!.Transform.TweenPositionX(5f, 30f);
+        Shop.hippoList!.SceneObject.SetActive(true);
+        Host.Step();
+        EngineObject.Destroy(Shop.hippoList.SceneObject);
+        Host.Step();
+        Assert.False(shopTween.IsActive);
+        Assert.True(keptTween.IsActive);
     }
 }
