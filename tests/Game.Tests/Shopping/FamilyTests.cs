@@ -23,6 +23,17 @@ public sealed class FamilyTests : ShopRunTest
     }
 
     [Fact]
+    public void The_confirmation_buttons_back_while_the_dialogue_asks_make_the_boy_the_pirate_at_once()
+    {
+        OpenTheDialogue();
+        Shop.wobbo!.IsBadBoy = false;
+        new SceneObject("Confirm").AddComponent<ConfirmButtons>().ClickNo();
+        Host.StepSeconds(0.5f);
+        Assert.True(Shop.wobbo.IsBadBoy);
+        Assert.Equal(GameStates.ShowingTask, Shop.gameState);
+    }
+
+    [Fact]
     public void The_helper_chosen_cheers_closes_the_dialogue_and_grabs_only_list_goods_of_the_extra_shelves_one_of_each()
     {
         OpenTheDialogue();

@@ -30,8 +30,10 @@ public sealed class ShopEndingWalkTests : ShopRunTest
         Host.StepUntil(() => Shop.hippoList!.SceneObject.ActiveSelf, 60 * 10, "Hippo's paper shows");
         Host.StepUntil(() => Shop.wobboList!.SceneObject.ActiveSelf, 60 * 40, "the boy's paper follows");
         var mum = Shop.mother!;
-        Host.StepUntil(() => mum.bc2d!.Enabled, 60 * 40, "Mum has walked to the front");
+        var ear = new Earshot(Host, Supermarket.Mother.TicketVoice, Supermarket.Mother.DadsLastWord);
+        ear.StepUntil(() => mum.bc2d!.Enabled, 60 * 40, "Mum has walked to the front");
         Assert.Equal(PlaygroundController.TaskGoodsCount, Shop.countObjectOfTask);
+        Assert.Equal([Supermarket.Mother.TicketVoice, Supermarket.Mother.DadsLastWord], ear.Heard);
         Host.Tap(mum.Transform.Position + new System.Numerics.Vector3(0f, 1.5f, 0f));
         StepUntilScene(Scenes.Carousels_v2);
         Assert.Equal(nameof(Scenes.Carousels_v2), SceneDirector.ActiveScene!.Name);
