@@ -52,7 +52,7 @@ internal static class ShopEnding
         paper.setPointsVal = marks.Transform;
         if (owner == Characters.Wobbo)
         {
-            paper.skinsElements = [Place(sheet.Transform, new Vector3(0f, 3.15f, 0f), 12), Place(sheet.Transform, new Vector3(0.05f, 2.75f, 0f), 12)];
+            paper.skinsElements = [Place(sheet.Transform, new Vector3(0f, 3.45f, 0f), 12), Place(sheet.Transform, new Vector3(0.46f, 2.82f, 0f), 12)];
             paper.skins = [Content.Load<Sprite>("art/shops/results/PirateHat")!, Content.Load<Sprite>("art/shops/results/PiratePatch")!];
         }
 

@@ -19,8 +19,8 @@ internal static class ShopFamily
     private static readonly Vector2[] ViewPlaces = [new(-3.33f, 1.05f), new(0f, 1.05f), new(3.33f, 1.05f), new(-3.33f, -1.05f), new(0f, -1.05f), new(3.33f, -1.05f)];
     private static readonly Vector2[] Slots = [new(-0.6f, 0.55f), new(0.1f, 0.6f), new(0.8f, 0.55f), new(-0.35f, 0.15f), new(0.35f, 0.2f), new(1.0f, 0.15f)];
 
-    /// <summary>Mum's end walk: out beside Dad, then to the front of the family.</summary>
-    private static readonly Vector3[] MumPath = [new(-7.2f, FeetY - 0.2f, 0f), new(-4.6f, FeetY - 0.35f, 0f)];
+    /// <summary>Mum's end walk: a step out, then to the front of the family, before the trolley.</summary>
+    private static readonly Vector3[] MumPath = [new(-7.2f, FeetY - 0.2f, 0f), new(-3f, FeetY - 0.4f, 0f)];
 
     /// <summary>The boy's seat in the front of the trolley's basket, where his legs are out of sight.</summary>
     private static readonly Vector3 Seat = new(-0.85f, 0.05f, 0f);

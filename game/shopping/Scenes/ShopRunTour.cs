@@ -74,6 +74,9 @@ public sealed class ShopRunTour : Component
         }
         else if (stage == Stage.Results)
         {
+            // The boy's grab, so his paper has a good to show too.
+            NextGood(shop, null)?.TouchAction(Characters.Wobbo);
+            yield return new WaitSeconds(1.2f);
             shop.GoToCheckOut();
             var paying = PayingController.Instance!;
             yield return new WaitUntil(() => shop.gameState == GameStates.Paying);
@@ -84,8 +87,8 @@ public sealed class ShopRunTour : Component
                 yield return new WaitSeconds(0.4f);
             }
 
-            yield return new WaitUntil(() => shop.hippoList!.SceneObject.ActiveSelf);
-            yield return new WaitSeconds(6f);
+            yield return new WaitUntil(() => shop.wobboList!.SceneObject.ActiveSelf);
+            yield return new WaitSeconds(3f);
         }
         else if (stage == Stage.Paying)
         {
