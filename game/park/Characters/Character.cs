@@ -312,12 +312,12 @@ public partial class Character : Component
             entry.TrackTime = GameRandom.Range(0, seconds);
     }
 
-    private TrackEntry? Play(string name, bool loop) => Play(0, name, loop);
+    protected TrackEntry? Play(string name, bool loop) => Play(0, name, loop);
 
     private TrackEntry? Play(int track, string name, bool loop) =>
         Has(name) ? State!.SetAnimation(track, name, loop) : null;
 
-    private TrackEntry? Queue(string name, bool loop, float delay) => Queue(0, name, loop, delay);
+    protected TrackEntry? Queue(string name, bool loop, float delay) => Queue(0, name, loop, delay);
 
     private TrackEntry? Queue(int track, string name, bool loop, float delay) =>
         Has(name) ? State!.AddAnimation(track, name, loop, delay) : null;

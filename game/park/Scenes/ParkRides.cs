@@ -22,7 +22,7 @@ public static class ParkRides
         new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
         new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
         new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
-        new StandInRidePiece(Attraction.FallTower, Art + "FallTower", 0.85f, 2.4f),
+        new FallTowerPiece(),
         new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),
         new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),
     ];

@@ -1,0 +1,37 @@
+using System.Collections;
+using Carousel_v2;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Park.Recipes;
+
+/// <summary>Plays the current ride as a child would: boards the riders one by one, then works the ride's own control.</summary>
+public sealed class ParkRideAutoPlay : Component
+{
+    public const float Pause = 1.2f;
+    public const float TapEvery = 0.15f;
+
+    protected override void OnStart() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        yield return new WaitSeconds(Pause);
+        var ride = ParkController.Instance?.CurrentCarousel;
+        if (ride is null)
+            yield break;
+        foreach (var rider in ride.customers)
+        {
+            while (!ride.ClickCharacter(rider) && ride.state == CarouselBase.CarouselState.Seat)
+                yield return null;
+            yield return new WaitSeconds(Pause);
+        }
+
+        var tap = new WaitSeconds(TapEvery);
+        while (true)
+        {
+            if (ride is FallTower tower)
+                tower.fallTowerGUI?.GetComponent<TapTimeController>()?.Press();
+            yield return tap;
+        }
+    }
+}
