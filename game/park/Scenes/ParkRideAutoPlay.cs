@@ -26,12 +26,32 @@ public sealed class ParkRideAutoPlay : Component
             yield return new WaitSeconds(Pause);
         }
 
+        if (ride is FallTower tower)
+            yield return StartRoutine(TapThePanel(tower));
+        else
+            yield return StartRoutine(HoldGo(ride));
+    }
+
+    private static IEnumerator TapThePanel(FallTower tower)
+    {
         var tap = new WaitSeconds(TapEvery);
         while (true)
         {
-            if (ride is FallTower tower)
-                tower.fallTowerGUI?.GetComponent<TapTimeController>()?.Press();
+            tower.fallTowerGUI?.GetComponent<TapTimeController>()?.Press();
             yield return tap;
+        }
+    }
+
+    private static IEnumerator HoldGo(CarouselBase ride)
+    {
+        while (ride.state == CarouselBase.CarouselState.Seat)
+            yield return null;
+        yield return new WaitSeconds(Pause);
+        CarouselBase.onTouchStart?.Invoke();
+        while (true)
+        {
+            CarouselBase.onTouch?.Invoke();
+            yield return null;
         }
     }
 }

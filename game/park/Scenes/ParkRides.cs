@@ -19,7 +19,7 @@ public static class ParkRides
         new StandInRidePiece(Attraction.Carusel, Art + "Carousel", 0.85f, 1.6f),
         new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
         new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
-        new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
+        new FerrisWheelPiece(),
         new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
         new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
         new FallTowerPiece(),

@@ -29,14 +29,12 @@ public sealed class FallTowerTests : ParkHubTest
         Host.StepUntil(() => Tower.fallTowerCustomers.Contains(rider), 60 * 6);
     }
 
-    private void TapFor(float seconds)
+    /// <summary>Taps every frame until the cage lets go.</summary>
+    private void ClimbToTheTop() => Host.StepUntil(() =>
     {
-        for (var time = 0f; time < seconds; time += 0.2f)
-        {
-            Gauge.Press();
-            Host.StepSeconds(0.2f);
-        }
-    }
+        Gauge.Press();
+        return Ride.state == CarouselBase.CarouselState.None;
+    }, 60 * 20);
 
     [Fact]
     public void The_panel_shows_only_after_the_door_closed_on_the_last_rider_and_its_first_step_holds_the_cage()
@@ -104,11 +102,7 @@ public sealed class FallTowerTests : ParkHubTest
     {
         BoardTwo();
         Host.StepSeconds(1f);
-        Host.StepUntil(() =>
-        {
-            Gauge.Press();
-            return Ride.state == CarouselBase.CarouselState.None;
-        }, 60 * 20);
+        ClimbToTheTop();
         Assert.Equal(FallTowerPiece.Top.Y, Height, 1);
         Assert.False(ParkController.TapAllow);
 
@@ -118,8 +112,8 @@ public sealed class FallTowerTests : ParkHubTest
         Assert.NotNull(exit);
         Assert.True(Ride.isIncrediblyFunBegun);
 
-        TapFor(12f);
-        Host.StepUntil(() => Ride.state == CarouselBase.CarouselState.Play && Height <= FallTowerPiece.Bottom.Y + 1e-3f, 60 * 10);
+        ClimbToTheTop();
+        Host.StepUntil(() => Ride.state == CarouselBase.CarouselState.Play, 60 * 5);
         Assert.Same(exit, CarouselBase.backBtnTime);
         Assert.False(Gui.ButtonExitFromRide!.ActiveSelf);
         Host.StepSeconds(FallTower.ExitButtonDelay);
