@@ -28,6 +28,8 @@ public sealed class ParkRideAutoPlay : Component
 
         if (ride is FallTower tower)
             yield return StartRoutine(TapThePanel(tower));
+        else if (ride is Trampoline trampoline)
+            yield return StartRoutine(Fling(trampoline));
         else
             yield return StartRoutine(HoldGo(ride));
     }
@@ -39,6 +41,24 @@ public sealed class ParkRideAutoPlay : Component
         {
             tower.fallTowerGUI?.GetComponent<TapTimeController>()?.Press();
             yield return tap;
+        }
+    }
+
+    /// <summary>Each time the rider lands on the mat it is pulled right down and let go.</summary>
+    private static IEnumerator Fling(Trampoline trampoline)
+    {
+        while (true)
+        {
+            while (trampoline.state != CarouselBase.CarouselState.Play || !trampoline.onTriggerStay || trampoline.currentCustomer?.rb2d is null)
+                yield return null;
+            var body = trampoline.currentCustomer.rb2d;
+            body.IsKinematic = true;
+            trampoline.onAddForce = true;
+            trampoline.state = CarouselBase.CarouselState.Stop;
+            body.Position = body.Position with { Y = Trampoline.PullLowest };
+            yield return new WaitSeconds(0.3f);
+            trampoline.OnTouchUp(new Engine.Input.Gesture());
+            yield return new WaitSeconds(0.5f);
         }
     }
 

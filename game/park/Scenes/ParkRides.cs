@@ -23,7 +23,7 @@ public static class ParkRides
         new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
         new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
         new FallTowerPiece(),
-        new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),
+        new TrampolinePiece(),
         new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),
     ];
 
