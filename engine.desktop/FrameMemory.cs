@@ -54,20 +54,7 @@ internal sealed class FrameMemory
                 return false;
         }
 
-        var entry = 0;
-        for (var l = 0; l <= frame.ListCount; l++)
-        {
-            var list = l < frame.ListCount ? frame.GetList(l) : frame.Overlay;
-            if (!lists[l].Equals(Header(list)))
-                return false;
-            for (var n = 0; n < list.Count; n++, entry++)
-            {
-                if (!entries[entry].Equals(Entry(list, n)))
-                    return false;
-            }
-        }
-
-        return true;
+        return SameOrder(frame);
     }
 
     /// <summary>

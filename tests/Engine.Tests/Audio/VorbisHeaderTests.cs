@@ -58,13 +58,7 @@ public sealed class VorbisHeaderTests
 
         var clip = AudioClip.FromFileBytes(file);
         Assert.Equal((intact.Channels, intact.Frequency, intact.Samples), (clip.Channels, clip.Frequency, clip.Samples));
-        using var reader = clip.OpenReader();
-        var chunk = new short[1024 * clip.Channels];
-        long frames = 0;
-        int read;
-        while ((read = reader.Read(chunk)) > 0)
-            frames += read;
-        Assert.Equal(clip.Samples, frames);
+        DamagedClipTests.PlayThrough(clip);
     }
 
     private static byte[] Clip() => File.ReadAllBytes(Path.Combine(Repository.Content, "Sounds", "NonLanguage", "Button - Click.ogg"));
