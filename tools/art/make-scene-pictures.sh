@@ -7,6 +7,8 @@ set -eu
 root=$(cd "$(dirname "$0")/../.." && pwd)
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
+# The game would take the lists shipped in its build for its own and keep no new ones; the next build copies them back.
+rm -f "$root/app/bin/Release/net10.0/linux-x64/content/art/scenes/"*.txt
 XDG_CACHE_HOME="$scratch/cache" XDG_DATA_HOME="$scratch/data" ALSOFT_DRIVERS=null SDL_AUDIODRIVER=dummy \
     xvfb-run -a -s "-screen 0 1280x720x24" "$root/app/bin/Release/net10.0/linux-x64/WobboTown" --timings 1 > /dev/null 2>&1
 mkdir -p "$root/content/art/scenes"
