@@ -84,8 +84,14 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
         else
         {
+            // A waiting block is the texture's own and dropped after, so it is premultiplied where it lies.
             foreach (var region in texture.PendingRegions)
-                copy.Gpu.SetData(0, new Rectangle(region.X, region.Y, region.Width, region.Height), Premultiplied(region.Pixels), 0, region.Width * region.Height * 4);
+            {
+                var bytes = MemoryMarshal.AsBytes(region.Pixels.AsSpan());
+                Premultiply(bytes, bytes);
+                copy.Gpu.SetData(0, new Rectangle(region.X, region.Y, region.Width, region.Height), region.Pixels, 0, region.Width * region.Height);
+            }
+
             texture.PendingRegions.Clear();
         }
 

@@ -202,7 +202,10 @@ public sealed class Texture : EngineObject
         return pixels;
     }
 
-    /// <summary>Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels are kept.</summary>
+    /// <summary>
+    /// Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels
+    /// are kept, in which case the block becomes the texture's (the backend may change it as it uploads).
+    /// </summary>
     internal void WriteRegion(int x, int y, int blockWidth, int blockHeight, Color32[] block)
     {
         CheckBlock(nameof(WriteRegion), x, y, blockWidth, blockHeight);
