@@ -9,8 +9,9 @@ namespace Game.Scripts.Cooking.Toppings;
 
 /// <summary>
 /// The strip of topping buttons, one per topping of the pizza in recipe order. It slides in and out from the left;
-/// when a button is done the next unfinished one is chosen, the done one shrinks away, and after the last one the
-/// strip says every topping is on.
+/// when the chosen button is done the next unfinished one is chosen, the done one shrinks away, and after the last
+/// one the strip says every topping is on. A topping finishing a moment after the child chose another keeps the
+/// child's choice.
 /// </summary>
 public sealed class IngredientsTypeManager : Component
 {
@@ -68,6 +69,12 @@ public sealed class IngredientsTypeManager : Component
     [NonSerialized]
     private Action<IngredientTypeController>? onComplete;
 
+    [NonSerialized]
+    private Action<IngredientTypeController>? onSelected;
+
+    [NonSerialized]
+    private IngredientTypeController? _chosen;
+
     static IngredientsTypeManager() => WorldState.Resetting += () =>
     {
         ActivePanel = null;
@@ -106,9 +113,17 @@ public sealed class IngredientsTypeManager : Component
 
     protected override void OnStart() => SetPanelActive(autoPrepare);
 
-    protected override void OnEnable() => IngredientTypeController.IngredientTypeComplete += onComplete ??= OnIngredientTypeComplete;
+    protected override void OnEnable()
+    {
+        IngredientTypeController.IngredientTypeSelected += onSelected ??= OnIngredientTypeSelected;
+        IngredientTypeController.IngredientTypeComplete += onComplete ??= OnIngredientTypeComplete;
+    }
 
-    protected override void OnDisable() => IngredientTypeController.IngredientTypeComplete -= onComplete;
+    protected override void OnDisable()
+    {
+        IngredientTypeController.IngredientTypeSelected -= onSelected;
+        IngredientTypeController.IngredientTypeComplete -= onComplete;
+    }
 
     /// <summary>Makes one button per topping of the pizza and fits the scroll content around them.</summary>
     public void PreparePizzaIngredients()
@@ -165,9 +180,12 @@ public sealed class IngredientsTypeManager : Component
     /// <summary>The size along the strip.</summary>
     private float Along(Vector2 size) => horizontal ? size.X : size.Y;
 
+    private void OnIngredientTypeSelected(IngredientTypeController button) => _chosen = button;
+
     private void OnIngredientTypeComplete(IngredientTypeController button)
     {
-        NextTypeController();
+        if (_chosen is null || _chosen == button || !_chosen.IsActive)
+            NextTypeController();
         _itemsCount--;
         soundHelper?.PlaySound(false);
         QVirtual.AddToQueue(button.Transform.TweenScale(0f, ButtonShrinkDuration).OnComplete(() => button.SceneObject.SetActive(false)));
