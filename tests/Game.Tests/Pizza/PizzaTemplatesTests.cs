@@ -72,4 +72,21 @@ public sealed class PizzaTemplatesTests : GameTest
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     private static bool IsCheese(PizzaIngredient ingredient) => ingredient is PizzaIngredient.Mozzarella or PizzaIngredient.Parmesan;
+
+    [Fact]
+    public void Every_recipe_lays_no_more_pieces_of_one_topping_than_the_plate_has_points()
+    {
+        Content.Root = Repository.Content;
+        Morvek.PaintingContent.Register();
+        var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        var holder = new SceneObject("Templates");
+        holder.SetActive(false);
+
+        foreach (var template in PizzaTemplates.Build(holder.Transform, database))
+        {
+            var pizza = template.GetComponent<PizzaManager>()!;
+            foreach (var name in pizza.GetIngredientNames())
+                Assert.True(pizza.GetIngredientsByName(name).Count <= ToppingsStation.Columns * ToppingsStation.Rows, pizza.pizzaName + " " + name);
+        }
+    }
 }
