@@ -103,6 +103,9 @@ public sealed class DoughStepsAutoPlay : Component
         if (wait < DragAfter)
             return;
         wait = 0f;
+        // Let go right over the drop place, as a child's successful drop does.
+        if (drag.TargetObject is { } place)
+            pizza.Transform.Position = place.Transform.Position;
         drag.ForceDragEnd(true);
     }
 
