@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Assets;
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
