@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Game.Scripts.Cooking.Toppings;
 using Game.Scripts.Helpers;
@@ -31,6 +32,12 @@ public sealed class Step5GrindIngredients : HintedCookingStep
     private Action? _showTipAction;
 
     [NonSerialized]
+    private Vector3 _plateStart;
+
+    [NonSerialized]
+    private Action? hidePlate;
+
+    [NonSerialized]
     private Action? pieceTip;
 
     [NonSerialized]
@@ -51,6 +58,7 @@ public sealed class Step5GrindIngredients : HintedCookingStep
     {
         if (plate is { } dish)
         {
+            _plateStart = dish.Position;
             dish.SceneObject.SetActive(true);
             if (plateDefaultPosition is { } place)
                 QVirtual.DoMove(dish, place.Position, PlateMoveDuration);
@@ -78,7 +86,13 @@ public sealed class Step5GrindIngredients : HintedCookingStep
 
     public override void ShowTip() => _showTipAction?.Invoke();
 
-    public override void HideDetails() => Panel.SetPanelActive(false);
+    /// <summary>The strip slides out, and the plate goes back down where it came from, clearing the way to the belt.</summary>
+    public override void HideDetails()
+    {
+        Panel.SetPanelActive(false);
+        if (plate is { } dish)
+            QVirtual.DoMove(dish, _plateStart, PlateMoveDuration).OnComplete(hidePlate ??= () => plate?.SceneObject.SetActive(false));
+    }
 
     public override void ClearData()
     {
