@@ -24,6 +24,9 @@ public sealed class DoughStepsAutoPlay : Component
     public const float HalfKnifeRun = CookingCuttingController.KnifeRunDuration / 2f;
     public const float DragAfter = 1.2f;
 
+    /// <summary>How far short of the oven's middle the pizza stops, half way into its mouth.</summary>
+    public const float HalfInOven = 2.4f;
+
     public CookingStepsGroup? stepsGroup;
     public RollerController? roller;
     public CookingCuttingController? cutting;
@@ -91,7 +94,7 @@ public sealed class DoughStepsAutoPlay : Component
     {
         if (bake.pizzasManager?.GetPizzaToCook() is not { } pizza)
             return;
-        if (halts && bake.CurrentPhase == Step7Bake.Phase.Riding && pizza.Transform.Position.X >= PizzaKitchen.OvenX)
+        if (halts && bake.CurrentPhase == Step7Bake.Phase.Riding && pizza.Transform.Position.X >= PizzaKitchen.OvenX - HalfInOven)
         {
             Hold();
             return;

@@ -114,6 +114,7 @@ public sealed class Step7Bake : HintedCookingStep
     protected override void StepComplete()
     {
         RaiseInactiveHelper();
+        StopTip();
         CurrentPhase = Phase.Done;
         Finish();
     }
@@ -124,6 +125,8 @@ public sealed class Step7Bake : HintedCookingStep
         drag.DragComplete -= onBelt;
         CurrentPhase = Phase.Riding;
         RaiseInactiveHelper();
+        // The phase's hint started at once rather than from the idle timer, so the timer's stop does not take it away.
+        StopTip();
         if (conveyor is { } belt)
             _conveyorTween = QVirtual.AddToQueue(belt.TweenPositionX(belt.Position.X + conveyorStepX, pizzaMovingDuration).SetEase(Easing.Linear));
         soundHelper?.PlaySound(true);
