@@ -220,4 +220,25 @@ public sealed class ToppingsStepTests : KitchenTest
         Assert.False(look.animator!.GetBool(GreaseController.LaughHash));
         Assert.Empty(Problems);
     }
+
+    [Fact]
+    public void A_cheese_with_a_plate_picture_shows_it_on_the_first_plate_point_itself_while_the_cheese_is_chosen()
+    {
+        OpenTheKitchenAt(PizzaType.PizzaName.Margarita, ToppingsStep);
+        var cheese = Pizza.GetIngredientManagerAny(IngredientType.IngredientName.Mozzarella)!;
+        var onPlate = new SceneObject("OnPlate", cheese.Transform).AddComponent<SpriteRenderer>();
+        onPlate.Sprite = cheese.GetOnPizzaSprite();
+        onPlate.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        cheese.onPlateSprite = onPlate;
+        Host.StepUntil(() => Plate.ChosenButton is not null, 60 * 4);
+
+        Choose(IngredientType.IngredientName.Mozzarella);
+
+        var holder = Plate.PlateObjects(IngredientType.IngredientName.Mozzarella).Single(o => o.Name == SpeciesArrangementController.CheeseHolderName);
+        Assert.True(holder.ActiveSelf);
+        Assert.Same(Plate.platePoints[0], holder.Transform.Parent);
+        Assert.True(Vector3.Distance(Plate.platePoints[0].Position, holder.Transform.Position) < 0.001f);
+        Assert.Equal(onPlate.Transform.LocalScale, holder.Transform.LocalScale);
+        Assert.Empty(Problems);
+    }
 }
