@@ -12,10 +12,13 @@ public abstract class ShopRunTest : ShellTest
 
     protected static TrolleyController Trolley => ShopTrip.Trolley;
 
-    protected void OpenAndStart(int seed = 36)
+    /// <summary>Opens the shop and presses OK; the first game's tutorial stays off unless asked for.</summary>
+    protected void OpenAndStart(int seed = 36, bool tutorial = false)
     {
         GameRandom.Seed(seed);
         Boot("Playground");
+        if (!tutorial)
+            EngineObject.FindFirst<Tutorial.TutorialManager>()!.isActive = false;
         Host.StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.ShowingTask });
         ShopTrip.PressOk(Host);
     }
