@@ -7,7 +7,10 @@ using Engine.Time;
 
 namespace Morvek.Recipes;
 
-/// <summary>Plays the shop as a child would, up to its stage, then stops time there.</summary>
+/// <summary>
+/// Plays the shop as a child would, up to its stage, then stops time there. Only the tutorial's own stage lets the
+/// first game's tutorial run: its spot shows where the second good, a wrong one, lands.
+/// </summary>
 public sealed class ShopRunTour : Component
 {
     public enum Stage
@@ -16,9 +19,17 @@ public sealed class ShopRunTour : Component
         TrolleyOpen,
         Checkout,
         Paying,
+        Tutorial,
     }
 
     public Stage stage;
+
+    protected override void OnCreate()
+    {
+        var tutorial = FindFirst<Tutorial.TutorialManager>();
+        if (tutorial is not null && stage != Stage.Tutorial)
+            tutorial.isActive = false;
+    }
 
     protected override void OnStart() => StartRoutine(Play());
 
@@ -32,7 +43,7 @@ public sealed class ShopRunTour : Component
         yield return new WaitSeconds(1.5f);
         var taken = 0;
         var wrong = false;
-        while (taken < (stage == Stage.Flight ? 2 : 4))
+        while (taken < (stage is Stage.Flight or Stage.Tutorial ? 2 : 4))
         {
             var good = NextGood(shop, wrong || taken != 1);
             if (good is null)
