@@ -22,7 +22,8 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(MainMenuScene.PlayButtonPosition);
         ChooseTheErrand("FoodMarket");
 
-        VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
+        WatchTheStoryToTheMap(Scenes.KitchenGrandmotherCatScene);
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.KitchenGrandmotherCatScene)));
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
@@ -170,7 +171,9 @@ public sealed class EndToEndTests : MapTest
 
     /// <summary>
     /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
-    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
+    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end. In the first game
+    /// the wrong good shows the tutorial: the trolley's stage, which the tap on the trolley ends, then the view's, which the
+    /// tap on the wrong good ends.
     /// </summary>
     private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
     {
@@ -188,11 +191,18 @@ public sealed class EndToEndTests : MapTest
         Host.StepUntil(() => trolley.goodsInTrolley.Count == 3);
         var thrown = trolley.goodsInTrolley.Single(g => !shop.IsItemInTaskList(g));
         Assert.Equal(wrong.spriteRenderer!.Sprite!.Name, thrown.spriteRenderer!.Sprite!.Name);
+        var tutorial = EngineObject.FindFirst<Tutorial.TutorialManager>()!;
+        var firstGame = ProjectInformation.CountOfOpenGame <= 1;
         Host.StepSeconds(1.2f);
+        Assert.Equal(firstGame, tutorial.IsStageShowing);
 
         ShopTrip.OpenTheTrolley(Host);
         Assert.Equal(GameStates.PlayingOpenUi, shop.gameState);
+        Assert.Equal(firstGame ? 1 : 0, tutorial.GetIndex);
+        Assert.Equal(firstGame, tutorial.IsStageShowing);
         Host.Tap(thrown.Transform.Position);
+        Assert.False(tutorial.IsStageShowing);
+        Assert.Equal(1f, Engine.Time.GameTime.Scale);
         Assert.Equal(2, trolley.goodsInTrolley.Count);
         Host.StepUntil(() => !EngineObject.IsAlive(thrown));
         ShopTrip.CloseTheTrolley(Host);
@@ -215,6 +225,14 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(2, ProjectInformation.CountOfOpenGame);
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
+        Host.Step();
+    }
+
+    /// <summary>Waits for a story scene to play its script through and hand back to the map, and steps one frame there.</summary>
+    private void WatchTheStoryToTheMap(Scenes story)
+    {
+        StepUntilScene(story);
+        Host.StepUntil(() => Active == nameof(Scenes.Map) && !SceneLoaderBase.IsLoadingLevel(), 60 * 45, "the story ends on the map");
         Host.Step();
     }
 
