@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Makes the pictures of the errands' story scenes and of the first shop game's tutorial as SVG: Granny's kitchen,
 Grandpa's cellar, the children's room and the living room (each a background past every window shape with its
-props in front), the list paper, the parrot in three poses with its perch, and the tutorial's dark sheet, its two
+props in front), the parrot in three poses with its perch, and the tutorial's dark sheet, its two
 spotlight shapes, the ring round the spot and the sock the boy grabs first. The same script always writes the
 same files. Run from anywhere:
     python3 tools/art/make-story-homes.py
@@ -224,15 +224,6 @@ def perch():
     return svg("\n".join(parts), w, h, 100, pivot="0.5 0")
 
 
-def list_paper():
-    """Mum's shopping list as a sheet with lines and ticks, 0.9 by 1.2 units."""
-    w, h = 90, 120
-    parts = [path("M8 8 L82 8 L82 112 L8 112 Z", WHITE, 5)]
-    for y in (32, 56, 80):
-        parts += [line(f"M22 {y} L70 {y}", "#5AA9E6", 5), dot(16, y, 4, "#FF6B5B")]
-    return svg("\n".join(parts), w, h, 100)
-
-
 # --- The parrot: green, round, with a red head and yellow cheeks; its feet on the pivot, 1.3 units across.
 
 def parrot(wings):
@@ -299,7 +290,6 @@ def main():
     write("story/StorySofa.svg", sofa())
     write("story/StoryCoffeeTable.svg", coffee_table())
     write("story/StoryPerch.svg", perch())
-    write("story/StoryListPaper.svg", list_paper())
     for pose in ("sit", "up", "down"):
         write(f"story/Parrot{pose.capitalize()}.svg", parrot(pose))
     write("shops/tutorial/TutorialBlocker.svg", blocker())
