@@ -20,12 +20,9 @@ public sealed class CellarStoryScene : ISceneRecipe
         StoryHome.Prop("StoryWorkbench", new(-6.6f, StoryHome.FeetY - 0.2f, 0f));
         var story = new SceneObject("Home_GandftaherController").AddComponent<Home_GandftaherController>();
         story.granfa = StoryHome.Elder("grandpa", "Grandpa", new(-4.0f, StoryHome.FeetY, 0f), "ded_idle");
-        story.mam = StoryHome.Mum(StoryHome.OffRight);
-        story.hippo = StoryHome.Hippo(new(StoryHome.OffRight + 0.4f, StoryHome.FeetY - 0.1f, 0f));
-        story.wobb = StoryHome.Wobbo(new(StoryHome.OffRight + 0.8f, StoryHome.FeetY - 0.2f, 0f));
+        var visit = StoryHome.Visit();
+        (story.mam, story.hippo, story.wobb, story.posHippo, story.posWobbo) = (visit.Mum, visit.Hippo, visit.Wobbo, visit.PosHippo, visit.PosWobbo);
         story.posMother = StoryHome.Point("PosMother", KitchenStoryScene.MumStop);
         story.posMother2 = StoryHome.Point("PosMother2", -1.7f);
-        story.posHippo = StoryHome.Point("PosHippo", 2.7f, StoryHome.FeetY - 0.1f);
-        story.posWobbo = StoryHome.Point("PosWobbo", 4.7f, StoryHome.FeetY - 0.2f);
     }
 }

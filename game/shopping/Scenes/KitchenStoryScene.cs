@@ -23,12 +23,9 @@ public sealed class KitchenStoryScene : ISceneRecipe
         StoryHome.Prop("StoryKitchenTable", new(-6.9f, StoryHome.FeetY - 0.2f, 0f));
         var story = new SceneObject("Home_GrandmotherController").AddComponent<Home_GrandmotherController>();
         story.granny = StoryHome.Elder("granny", "Granny", new(-4.4f, StoryHome.FeetY, 0f), "babka_sit");
-        story.mam = StoryHome.Mum(StoryHome.OffRight);
-        story.hippo = StoryHome.Hippo(new(StoryHome.OffRight + 0.4f, StoryHome.FeetY - 0.1f, 0f));
-        story.wobb = StoryHome.Wobbo(new(StoryHome.OffRight + 0.8f, StoryHome.FeetY - 0.2f, 0f));
+        var visit = StoryHome.Visit();
+        (story.mam, story.hippo, story.wobb, story.posHippo, story.posWobbo) = (visit.Mum, visit.Hippo, visit.Wobbo, visit.PosHippo, visit.PosWobbo);
         story.posMother = StoryHome.Point("PosMother", MumStop);
         story.posMother2 = StoryHome.Point("PosMother2", MumAtGranny);
-        story.posHippo = StoryHome.Point("PosHippo", 2.7f, StoryHome.FeetY - 0.1f);
-        story.posWobbo = StoryHome.Point("PosWobbo", 4.7f, StoryHome.FeetY - 0.2f);
     }
 }

@@ -54,6 +54,17 @@ internal static class StoryHome
     public static SkeletonAnimator Elder(string rig, string name, Vector3 at, string clip) =>
         new FigurePiece(rig) { Animation = clip, At = at, Scale = MumScale, Order = FigureOrder, Name = name }.Build();
 
+    /// <summary>
+    /// Mum, Hippo and the boy waiting past the right edge to visit a grandparent, and where the children stop in the room;
+    /// Mum's stops are the scene's own.
+    /// </summary>
+    public static Visitors Visit() => new(
+        Mum(OffRight),
+        Hippo(new(OffRight + 0.4f, FeetY - 0.1f, 0f)),
+        Wobbo(new(OffRight + 0.8f, FeetY - 0.2f, 0f)),
+        Point("PosHippo", 2.7f, FeetY - 0.1f),
+        Point("PosWobbo", 4.7f, FeetY - 0.2f));
+
     /// <summary>An empty marker a character walks to.</summary>
     public static Transform Point(string name, float x, float y = FeetY)
     {

@@ -58,16 +58,13 @@ public sealed class HomePlaygroundController : Component
         StartRoutine(BoyStandsUp());
         yield return HippoStandsUp();
 
-        Set(hippo, "Happy", true);
-        yield return Length(Voice("hp-3"));
+        yield return Talk(hippo, "Happy", "hp-3");
 
         Set(hippo, RandomIdle(), true);
-        Set(wobb, "Happy", true);
-        yield return Length(Voice("wb-1"));
+        yield return Talk(wobb, "Happy", "wb-1");
 
         Set(wobb, RandomIdle(), true);
-        Set(batya, "hippo_albom_idle_talk", true);
-        yield return Length(Voice("dh-1"));
+        yield return Talk(batya, "hippo_albom_idle_talk", "dh-1");
 
         Set(batya, "hippo_albom_idle", true);
         var dadSpeaks = GameRandom.Value > 0.5f;

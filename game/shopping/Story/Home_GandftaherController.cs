@@ -39,19 +39,13 @@ public sealed class Home_GandftaherController : Component
         Set(mam, "Walk", true, 1.7f);
         yield return Move(mam, posMother, 2f);
 
-        var hello = Voice("mp-133");
-        Set(mam, "boltaet", true);
-        yield return Length(hello);
+        yield return Talk(mam, "boltaet", "mp-133");
 
         Set(mam, "Idle_1_Pupil", true);
-        var list = Voice("gf-1");
-        Set(granfa, "ded_idle_listTalk", true);
-        yield return Length(list);
+        yield return Talk(granfa, "ded_idle_listTalk", "gf-1");
 
         Set(granfa, "ded_idle", true);
-        var promise = Voice("mp-134");
-        Set(mam, "boltaet", true);
-        yield return Length(promise);
+        yield return Talk(mam, "boltaet", "mp-134");
 
         Set(mam, "Walk", true, 2f);
         yield return Move(mam, posMother2, 1f);
@@ -73,9 +67,7 @@ public sealed class Home_GandftaherController : Component
         yield return Once(mam, "mama_takes_list");
         yield return Once(mam, "mama_hide_list");
         FaceFront(mam);
-        var thanks = Voice("mp-135");
-        Set(mam, "boltaet", true);
-        yield return Length(thanks);
+        yield return Talk(mam, "boltaet", "mp-135");
         Set(mam, "Idle_1_Pupil", true);
         StartRoutine(Cheer(hippo, "ya_ya", 1.3f, "hp-3", "Idle_1_Pupil"));
         StartRoutine(Cheer(wobb, "radostt1", 2f, "wb-1", "Idle_2_Pupil"));

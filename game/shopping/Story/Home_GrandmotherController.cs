@@ -34,19 +34,13 @@ public sealed class Home_GrandmotherController : Component
         Move(mam, posMother, 1.5f).OnComplete(() => Set(mam, "Idle_1_Pupil", true));
         yield return Voice(StoryLines.KitchenArrival);
 
-        var hello = Voice("mp-136");
-        Set(mam, "mama_talk", true);
-        yield return Length(hello);
+        yield return Talk(mam, "mama_talk", "mp-136");
 
         Set(mam, "Idle_1_Pupil", true);
-        var list = Voice("gm-1");
-        Set(granny, "babka_sit_talk", true);
-        yield return Length(list);
+        yield return Talk(granny, "babka_sit_talk", "gm-1");
 
         Set(granny, "babka_sit", true);
-        var promise = Voice("mp-134");
-        Set(mam, "boltaet", true);
-        yield return Length(promise);
+        yield return Talk(mam, "boltaet", "mp-134");
 
         Set(mam, "Walk", true, 2f);
         yield return Move(mam, posMother2, 1f);
@@ -67,9 +61,7 @@ public sealed class Home_GrandmotherController : Component
         yield return new WaitSeconds(0.09f);
         yield return Once(mam, "mama_takes_list");
         FaceFront(mam);
-        var thanks = Voice("mp-138");
-        Set(mam, "mama_talk_list", true);
-        yield return Length(thanks);
+        yield return Talk(mam, "mama_talk_list", "mp-138");
         yield return Once(mam, "mama_hide_list");
         Set(mam, "Idle_1_Pupil", true);
         StartRoutine(Cheer(hippo, "ya_ya", 1.3f, "hp-3", "Idle_1_Pupil"));

@@ -41,14 +41,10 @@ public sealed class Room_Controller : Component
         yield return new WaitSeconds(list.Length - 1f);
 
         Set(mam, "Idle_1_Pupil", true);
-        var ask = Voice("hp-38");
-        Set(hippo, "boltaet", true);
-        yield return Length(ask);
+        yield return Talk(hippo, "boltaet", "hp-38");
 
         Set(hippo, "Idle_1_Pupil", true);
-        var yes = Voice("mp-148");
-        Set(mam, "boltaet_Pupil", true);
-        yield return Length(yes);
+        yield return Talk(mam, "boltaet_Pupil", "mp-148");
 
         Set(mam, "Idle_2_Pupil", true);
         StartRoutine(Cheer(hippo, "radostt2", 1.3f, "hp-4", "Idle_2_Pupil"));

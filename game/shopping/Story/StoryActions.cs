@@ -55,6 +55,14 @@ public static class StoryActions
     /// <summary>A wait as long as the voice has left as it starts.</summary>
     public static WaitSeconds Length(PlayingSound voice) => new(voice.TimeLeft);
 
+    /// <summary>The character loops the clip while the line plays; a wait as long as the line.</summary>
+    public static WaitSeconds Talk(SkeletonAnimator? character, string clip, string line)
+    {
+        var voice = Voice(line);
+        Set(character, clip, true);
+        return Length(voice);
+    }
+
     /// <summary>Turns the character back to the way it faces by default.</summary>
     public static void FaceFront(SkeletonAnimator? character)
     {
@@ -74,8 +82,9 @@ public static class StoryActions
     /// <summary>The children's cheer as the list is in Mum's hand, each back to an idle after the line.</summary>
     public static IEnumerator Cheer(SkeletonAnimator? child, string clip, float speed, string line, string idle)
     {
+        var voice = Voice(line);
         Set(child, clip, true, speed);
-        yield return Length(Voice(line));
+        yield return Length(voice);
         Set(child, idle, true);
     }
 
