@@ -9,7 +9,7 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// Plays the shop as a child would, up to its stage, then stops time there. Only the tutorial's own stage lets the
-/// first game's tutorial run: its spot shows where the second good, a wrong one, lands.
+/// first game's tutorial run, which stops time itself once the boy's sock has landed in the trolley.
 /// </summary>
 public sealed class ShopRunTour : Component
 {
@@ -55,7 +55,7 @@ public sealed class ShopRunTour : Component
         yield return new WaitSeconds(1.5f);
         var taken = 0;
         var wrong = false;
-        while (taken < (stage is Stage.Flight or Stage.Tutorial ? 2 : 4))
+        while (taken < (stage == Stage.Flight ? 2 : 4))
         {
             var good = NextGood(shop, wrong || taken != 1);
             if (good is null)

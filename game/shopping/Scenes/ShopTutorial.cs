@@ -17,8 +17,8 @@ internal static class ShopTutorial
     public const string HandSkeleton = "skeletons/Hands";
     public const string GoodName = "TutorialSock";
 
-    /// <summary>Where the sock stands on the tutorial shelf, right of its sign.</summary>
-    public static readonly Vector3 GoodPlace = new(1.75f, -1.95f, 0f);
+    /// <summary>Where the sock stands on the tutorial shelf, right of its sign, within the boy's reach as shopping starts.</summary>
+    public static readonly Vector3 GoodPlace = new(1.9f, -1.95f, 0f);
 
     /// <summary>The hand taps the trolley's middle, just above its rim.</summary>
     public static readonly Vector3 HandOnTrolley = new(0.2f, 0.4f, 0f);
@@ -39,7 +39,21 @@ internal static class ShopTutorial
         manager.holderElements = stages;
         manager.listElements.Add(TrolleyStage(stages.Transform, trolley));
         manager.listElements.Add(ViewStage(stages.Transform, trolley));
+        var boy = holder.AddComponent<AddTutorialItemToWobbo>();
+        boy.tutorialManager = manager;
+        boy.wobbo = controller.wobbo;
+        boy.tutorialItem = Sock(controller.shelfTutorial!.Transform);
         holder.SetActive(true);
+    }
+
+    /// <summary>The sock on its own place on the tutorial shelf, a good like any other but for its shelf.</summary>
+    private static Goods Sock(Transform shelf)
+    {
+        var place = new SceneObject("TutorialPlace", shelf);
+        place.Transform.LocalPosition = GoodPlace;
+        var sock = EngineObject.Instantiate(GoodsTemplate.Load(), place.Transform);
+        sock.spriteRenderer!.Sprite = Engine.Assets.Content.Load<Sprite>("art/" + Art + GoodName);
+        return sock;
     }
 
     private static SpriteRenderer Sheet(TutorialManager manager)

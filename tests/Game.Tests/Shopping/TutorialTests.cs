@@ -14,11 +14,38 @@ public sealed class TutorialTests : ShopRunTest
 {
     private static TutorialManager Manager => EngineObject.FindFirst<TutorialManager>(true)!;
 
+    private static Goods Sock => EngineObject.FindFirst<AddTutorialItemToWobbo>(true)!.tutorialItem!;
+
+
+    [Fact]
+    public void The_boys_first_grab_is_the_sock_whose_landing_shows_the_trolleys_stage()
+    {
+        OpenAndStart(tutorial: true);
+        var sock = Sock;
+
+        Host.StepUntil(() => Manager.IsStageShowing, awaited: "the trolley's stage shows");
+
+        Assert.Equal([sock], Trolley.goodsInTrolley);
+        Assert.Equal(Characters.Wobbo, Trolley.Owners[sock]);
+        Assert.Equal(Morvek.Recipes.ShopTutorial.GoodName, sock.SceneObject.Name);
+        Assert.Equal(0, Manager.GetIndex);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void With_the_tutorial_off_the_boy_never_gets_the_sock()
+    {
+        OpenAndStart();
+
+        Assert.DoesNotContain(Sock, Shop.wobbo!.wobboTaskList);
+        Assert.False(Manager.IsInited);
+    }
+
     [Fact]
     public void While_a_stage_shows_the_shop_and_scaled_tweens_stand_still_but_the_hand_taps_and_the_sheet_fades_in()
     {
         OpenAndStart(tutorial: true);
-        TakeAWrongGoodUntilTheStageShows();
+        Host.StepUntil(() => Manager.IsStageShowing, awaited: "the trolley's stage shows");
         var shopX = Shop.shop!.Position.X;
         var probe = new SceneObject("Probe");
         probe.Transform.TweenPositionX(5f, 0.5f);
@@ -41,9 +68,20 @@ public sealed class TutorialTests : ShopRunTest
     }
 
     [Fact]
+    public void The_childs_own_wrong_good_shows_the_trolleys_stage()
+    {
+        OpenAndStart(tutorial: true, boyGetsTheSock: false);
+
+        var wrong = TakeAWrongGoodUntilTheStageShows();
+
+        Assert.Equal(Characters.Hippo, Trolley.Owners[wrong]);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void A_press_on_the_trolley_holding_only_list_goods_skips_the_first_stage_and_the_open_view_shows_the_second()
     {
-        OpenAndStart(tutorial: true);
+        OpenAndStart(tutorial: true, boyGetsTheSock: false);
         var trolleyStageShown = 0;
         Manager.listElements[0].OnActivated += () => trolleyStageShown++;
         ShopTrip.TapListGoodIntoTheTrolley(Host);
@@ -62,7 +100,8 @@ public sealed class TutorialTests : ShopRunTest
     public void In_the_second_stage_taps_outside_the_view_and_on_the_trolley_leave_it_open_and_a_tap_on_the_good_throws_it_out_with_time_running()
     {
         OpenAndStart(tutorial: true);
-        var wrong = TakeAWrongGoodUntilTheStageShows();
+        var wrong = Sock;
+        Host.StepUntil(() => Manager.IsStageShowing, awaited: "the trolley's stage shows");
         Host.StepSeconds(0.5f);
         Host.Tap(Trolley.Transform.Position);
         Host.StepUntil(() => Manager.GetIndex == 1 && Manager.IsStageShowing, awaited: "the view's stage shows");
@@ -90,7 +129,7 @@ public sealed class TutorialTests : ShopRunTest
     public void Leaving_the_shop_while_a_stage_shows_gives_the_next_scene_its_time_back()
     {
         OpenAndStart(tutorial: true);
-        TakeAWrongGoodUntilTheStageShows();
+        Host.StepUntil(() => Manager.IsStageShowing, awaited: "the trolley's stage shows");
 
         SceneLoader.SwitchToScene(Scenes.Map, -1f);
         StepUntilScene(Scenes.Map);
