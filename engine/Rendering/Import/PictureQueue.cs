@@ -11,7 +11,7 @@ namespace Engine.Rendering;
 internal static class PictureQueue
 {
     private static readonly Dictionary<string, Task<PictureRaster>> Requested = new(StringComparer.Ordinal);
-    private static readonly List<Task<PictureRaster>> Untaken = [];
+    private static readonly List<Task<PictureRaster>> Forgotten = [];
     private static bool cacheProblemLogged;
 
     static PictureQueue() => WorldState.Resetting += Settle;
@@ -34,14 +34,14 @@ internal static class PictureQueue
     /// <summary>Whether the picture was asked for ahead and not taken yet.</summary>
     public static bool IsRequested(string file) => Requested.ContainsKey(file);
 
-    /// <summary>Lets go of pictures asked for ahead that nothing took; those still being made are waited for by a new world.</summary>
+    /// <summary>Lets go of pictures asked for ahead that nothing took; those still being made are kept until they end.</summary>
     public static void ForgetUntaken()
     {
-        Untaken.RemoveAll(static t => t.IsCompleted);
+        Forgotten.RemoveAll(task => task.IsCompleted);
         foreach (var task in Requested.Values)
         {
             if (!task.IsCompleted)
-                Untaken.Add(task);
+                Forgotten.Add(task);
         }
 
         Requested.Clear();
@@ -52,10 +52,10 @@ internal static class PictureQueue
     {
         foreach (var task in Requested.Values)
             task.Wait();
-        foreach (var task in Untaken)
+        foreach (var task in Forgotten)
             task.Wait();
         Requested.Clear();
-        Untaken.Clear();
+        Forgotten.Clear();
     }
 
     private static PictureRaster Make(string file)

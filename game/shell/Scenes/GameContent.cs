@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Platform;
 using Engine.Scenes;
+using Game.Scripts.Cooking;
 using Vorn;
 
 namespace Morvek.Recipes;
@@ -34,15 +35,20 @@ public static class GameContent
         Add(registry, new CookingTourScene());
         foreach (var halt in DoughStepsShowcaseScene.Halts)
             Add(registry, new DoughStepsShowcaseScene(halt));
+        Add(registry, new DoughStepsShowcaseScene(ECookingSteps.None, true));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
-        Add(registry, new Park.Recipes.ParkHubStandInScene());
+        Add(registry, new Park.Recipes.ParkHubScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new KitchenStoryScene());
+        Add(registry, new CellarStoryScene());
+        Add(registry, new RoomStoryScene());
+        Add(registry, new HomeStoryScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
@@ -57,6 +63,8 @@ public static class GameContent
         Add(registry, PizzaHomePreviewScene.Unpacking);
         Add(registry, new LocalisedTextDemoScene());
         Add(registry, new Carousel_v2.ParkFoundationsScene());
+        foreach (var stage in Enum.GetValues<Park.Recipes.ParkTourScene.Stage>())
+            Add(registry, new Park.Recipes.ParkTourScene(stage));
         return registry;
     }
 

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Carousel_v2;
 using Engine.Core;
 using Engine.Host;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Tests.Shell.Map;
 using Game.Tests.Shopping;
 using Morvek.Recipes;
+using Park.Recipes;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
@@ -22,7 +25,8 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(MainMenuScene.PlayButtonPosition);
         ChooseTheErrand("FoodMarket");
 
-        VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
+        WatchTheStoryToTheMap(Scenes.KitchenGrandmotherCatScene);
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.KitchenGrandmotherCatScene)));
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
@@ -36,12 +40,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         ChooseTheErrand("Pizza");
 
         StepUntilScene(Scenes.PizzaIntro);
@@ -84,6 +83,70 @@ public sealed class EndToEndTests : MapTest
         Host.Release(Key.Escape);
 
         StepUntilScene(Scenes.MainMenu);
+    }
+
+    [Fact]
+    public void From_the_map_the_park_opens_and_the_family_walks_rides_with_both_tickets_cheers_gets_new_ones_and_goes_back_to_the_map()
+    {
+        PressPlayOnTheMenu();
+        StepUntilScene(Scenes.Map);
+
+        // Mum's tap at the end of a shop trip opens the park by its name.
+        SceneLoaderBase.SwitchToScene(nameof(Scenes.Carousels_v2), -1f);
+        StepUntilScene(Scenes.Carousels_v2);
+        var park = ParkController.Instance!;
+        var gui = GUIManager.Instance!;
+        Assert.NotNull(park._currentCutscene);
+        Assert.False(gui.CtrlHolder!.ActiveSelf);
+        Host.StepUntil(() => park._currentCutscene is null, 60 * 30, "the family has walked in and Dad has spoken");
+        Assert.True(gui.CtrlHolder.ActiveSelf && gui.ticketsHolder!.ActiveSelf);
+        Assert.Equal(ParkHubScene.StartPosition.X, park.players.holder!.Position.X, 2);
+
+        var right = (RectTransform)gui.btnRight!.Transform;
+        var hold = right.LocalToScreen(right.Rect.Center);
+        InputInjection.Press(hold);
+        Host.StepSeconds(1f);
+        InputInjection.Release(hold);
+        Host.Step();
+        Assert.InRange(park.players.holder.Position.X, ParkHubScene.StartPosition.X + 4.5f, ParkHubScene.StartPosition.X + 5.5f);
+
+        var train = park.carousels[(int)Attraction.Train];
+        Host.Tap(EngineObject.FindAll<AttractionSelector>().Single(s => s.attraction == Attraction.Train).Transform.Position);
+        Host.StepUntil(() => park.CurrentCarousel == train && train.state == CarouselBase.CarouselState.Seat, 60 * 10, "the train is open");
+        Assert.Equal(Scenes.Carousels_v2.ToString(), Active);
+        foreach (var rider in train.customers)
+        {
+            Host.Tap(rider.Transform.Position + new Vector3(0f, 1f, 0f));
+            Host.StepSeconds(0.8f);
+        }
+
+        Assert.Equal(2, train.customers.Count(c => c.inCarousel));
+        Assert.Equal(0, ParkController.ticketCounter);
+        var go = (RectTransform)gui.btnGo!.Transform;
+        Host.StepUntil(() => go.LocalScale.X >= 1f);
+        InputInjection.Press(go.LocalToScreen(go.Rect.Center));
+        Host.StepSeconds(3f);
+        InputInjection.Release(go.LocalToScreen(go.Rect.Center));
+        Host.Step();
+        Assert.True(train.progressManager!.CurrentCore!.GetCurrentProgressNormalized > 0.1f);
+        Assert.True(gui.ButtonExitFromRide!.ActiveSelf);
+
+        Tap(gui.ButtonExitFromRide.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => park.CurrentCarousel is null, 60 * 5, "the end of the visit has faded in");
+        // With no tickets left there is no ride to choose until the new ones have come.
+        Assert.False(gui.playButtons!.ActiveSelf);
+        Host.StepSeconds(2f);
+        Assert.Null(park.CurrentCarousel);
+        Assert.False(gui.playButtons.ActiveSelf);
+        Host.StepUntil(() => gui.CtrlHolder.ActiveSelf && RewardTicketStarter.OnComplete is null, 60 * 30, "the reward cards have landed");
+        Assert.Equal(2, ParkController.ticketCounter);
+        Assert.True(gui.playButtons.ActiveSelf);
+        Assert.Equal(ParkController.GameState.Global, ParkController.gameState);
+        Assert.Equal(Scenes.Carousels_v2.ToString(), Active);
+
+        Tap(gui.backButton!.GetComponent<Engine.UI.Button>()!);
+        StepUntilScene(Scenes.Map);
+        Assert.Empty(Problems);
     }
 
     [Theory]
@@ -170,7 +233,9 @@ public sealed class EndToEndTests : MapTest
 
     /// <summary>
     /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
-    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
+    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end. In the first game
+    /// the boy's first grab, the tutorial's sock, shows the tutorial first: the trolley's stage, which a tap on the trolley
+    /// ends, then the view's, which a tap on the sock ends.
     /// </summary>
     private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
     {
@@ -180,6 +245,10 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
         Assert.Equal(5, shop.TaskGoodsList.Count);
         ShopTrip.PressOk(Host);
+        if (ProjectInformation.CountOfOpenGame <= 1)
+            PassTheTutorial();
+        // The child's part of the trip: the boy grabs nothing more here, so the trolley holds exactly what was tapped.
+        shop.wobbo!.wobboTaskList.Clear();
         Assert.All(shop.TaskGoodsList, g => Assert.Same(shop.taskPlaceholderGroup, g.Transform.Parent!.Parent));
 
         ShopTrip.TapListGoodIntoTheTrolley(Host);
@@ -207,7 +276,7 @@ public sealed class EndToEndTests : MapTest
 
         Host.StepUntil(() => shop.gameState == GameStates.Paying, 60 * 60, "the goods ride the conveyor and the paying table shows");
         PayTheBillWithTaps(Host);
-        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 10, "paid, the final buttons show");
+        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 40, "paid, the papers shown and Mum at the front, the final buttons show");
         var finalButtons = EngineObject.FindFirst<CheckFirstGame>()!;
         var home = finalButtons.ButtonHome!;
         Assert.True(home.ActiveInHierarchy);
@@ -215,6 +284,39 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(2, ProjectInformation.CountOfOpenGame);
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// The first game's tutorial by taps: the boy's sock lands and the trolley's stage stops the shop; a tap on the trolley
+    /// opens the view, whose stage waits for a tap on the sock, which throws it out and lets the shop run on.
+    /// </summary>
+    private void PassTheTutorial()
+    {
+        var tutorial = EngineObject.FindFirst<Tutorial.TutorialManager>()!;
+        var sock = EngineObject.FindFirst<Tutorial.AddTutorialItemToWobbo>()!.tutorialItem!;
+        var trolley = ShopTrip.Trolley;
+        Host.StepUntil(() => tutorial.IsStageShowing, awaited: "the boy's sock shows the trolley's stage");
+        Assert.Equal(Characters.Wobbo, trolley.Owners[sock]);
+        Assert.Equal(0f, Engine.Time.GameTime.Scale);
+        Host.StepSeconds(0.5f);
+
+        Host.Tap(trolley.Transform.Position);
+        Host.StepUntil(() => tutorial.GetIndex == 1 && tutorial.IsStageShowing, awaited: "the view's stage shows");
+        Host.StepSeconds(0.5f);
+        Host.Tap(sock.Transform.Position);
+
+        Assert.Equal(2, tutorial.GetIndex);
+        Assert.Equal(1f, Engine.Time.GameTime.Scale);
+        Host.StepUntil(() => !EngineObject.IsAlive(sock) && !trolley.IsUiOpened && ShopTrip.Shop.gameState == GameStates.Playing, awaited: "the sock is out and the shop runs on");
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Waits for a story scene to play its script through and hand back to the map, and steps one frame there.</summary>
+    private void WatchTheStoryToTheMap(Scenes story)
+    {
+        StepUntilScene(story);
+        Host.StepUntil(() => Active == nameof(Scenes.Map) && !SceneLoaderBase.IsLoadingLevel(), 60 * 45, "the story ends on the map");
         Host.Step();
     }
 
@@ -243,6 +345,17 @@ public sealed class EndToEndTests : MapTest
         TapButton(Panel.mainButton!);
         Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         TapButton(Location(scenario));
+    }
+
+    /// <summary>From the start with the gift already given: waits for the menu's play button and taps it.</summary>
+    private void PressPlayOnTheMenu()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
     }
 
     private void PressBack()
