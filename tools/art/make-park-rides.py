@@ -18,6 +18,9 @@ again after a change; the same script always writes the same files, under conten
     FerrisWheelRing        the wheel with its spokes and eight lamps (pivot in the hub)
     FerrisWheelCage0..7    the eight cages in their colours, each hanging from its hook (pivot the hook)
     FerrisWheelDoor        a cage's little door
+    DrakkarFrame           the ship's tall A-frame with the hinge on top (pivot bottom middle)
+    DrakkarShip            the dragon ship with its striped sail-arms up to the hinge (pivot the hinge)
+    DrakkarGate            the ship's little boarding gate
 """
 
 import importlib.util
@@ -153,6 +156,33 @@ def ferris_door():
     return svg(150, 50, rect(4, 4, 142, 40, ("#FFFFFF", "#9A6FD6"), 6, 14) + circle(120, 24, 8, SUN, 3), pivot="0.02 0.5")
 
 
+def drakkar_frame():
+    parts = [hub.ground_shadow(350, 690, 320, 16),
+             path("M 350 60 L 80 680 L 130 680 L 350 130 L 570 680 L 620 680 Z", LILAC, 8),
+             rect(60, 660, 580, 30, WOOD, 6, 12), circle(350, 70, 36, SUN, 7), circle(350, 70, 14, WHITE, 4)]
+    return svg(700, 700, "".join(parts), pivot="0.5 0.01")
+
+
+def drakkar_ship():
+    parts = [path("M 300 10 L 110 330 L 140 330 L 300 40 L 460 330 L 490 330 Z", ("#FFFFFF", "#C9DDF2"), 6)]
+    for i in range(4):
+        y = 80 + i * 62
+        parts.append(line(300 - (y - 10) * 0.59, y, 300 + (y - 10) * 0.59, y, CORAL[0], 8))
+    parts.append(path("M 40 320 Q 300 470 560 320 L 530 300 Q 300 420 70 300 Z", WOOD, 8))
+    parts.append(path("M 60 310 Q 300 440 540 310 L 540 330 Q 300 470 60 330 Z", ("#D98E52", WOOD[1]), 5))
+    for i, colour in enumerate([SKY, SUN, LEAF, PINK, ORANGE]):
+        parts.append(circle(150 + i * 75, 372 - 30 * math.sin(math.radians(36 * i + 18)) * 0.2, 20, colour, 5))
+    parts.append(path("M 560 320 C 600 280 590 210 550 190 C 600 180 640 220 620 260 C 650 250 660 200 640 170 "
+                      "C 610 130 560 150 545 190 L 530 300 Z", LEAF, 7))
+    parts.append(circle(592, 198, 8, ("#FFFFFF", LEAF[1]), 3) + circle(594, 199, 3, ("#3B3B55", "#3B3B55"), 1))
+    parts.append(path("M 40 320 C 10 290 20 240 50 230 C 40 270 60 300 70 300 Z", LEAF, 7))
+    return svg(680, 470, "".join(parts), pivot="0.44 0.98")
+
+
+def drakkar_gate():
+    return svg(130, 40, rect(4, 4, 122, 30, SUN, 6, 14) + shine(16, 9, 50, 8), pivot="0.03 0.5")
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     pictures = {
@@ -171,6 +201,9 @@ def main():
         "FerrisWheelStand": ferris_stand(),
         "FerrisWheelRing": ferris_ring(),
         "FerrisWheelDoor": ferris_door(),
+        "DrakkarFrame": drakkar_frame(),
+        "DrakkarShip": drakkar_ship(),
+        "DrakkarGate": drakkar_gate(),
     }
     for i, colour in enumerate(CAGE_COLOURS):
         pictures["FerrisWheelCage%d" % i] = ferris_cage(colour)

@@ -226,6 +226,13 @@ public partial class Character : Component
         state.AddEmptyAnimation(1, OverlayMix, LaughOverlaySeconds);
     }
 
+    /// <summary>The animation once, then the next one looped.</summary>
+    public void PlayOnce(string name, string then)
+    {
+        Play(name, false);
+        Queue(then, true, 0f);
+    }
+
     public void FerrisWheelRandom()
     {
         Play(ferrisWheelIdleAnimation[GameRandom.Range(0, ferrisWheelIdleAnimation.Length)], false);

@@ -8,7 +8,7 @@ namespace Park.Recipes;
 /// <summary>Developer scenes that open the park in one of the big moving rides and play it by themselves: "RideFallTower" and the like.</summary>
 public sealed class ParkRideScene(Attraction ride) : ISceneRecipe
 {
-    public static readonly Attraction[] Rides = [Attraction.FallTower, Attraction.Trampoline, Attraction.FerrisWheel];
+    public static readonly Attraction[] Rides = [Attraction.FallTower, Attraction.Trampoline, Attraction.FerrisWheel, Attraction.Drakkar];
 
     public string Name => "Ride" + ride;
 

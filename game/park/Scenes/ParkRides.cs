@@ -21,7 +21,7 @@ public static class ParkRides
         new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
         new FerrisWheelPiece(),
         new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
-        new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
+        new DrakkarPiece(),
         new FallTowerPiece(),
         new TrampolinePiece(),
         new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),

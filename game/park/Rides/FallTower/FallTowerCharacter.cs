@@ -17,9 +17,9 @@ public sealed class FallTowerCharacter : Character
     public string stopMove = "falltower_up_finish";
     public string fallingMove = "falltower_down_cikle";
 
-    public void StartMove() => PlayThenSit(startMove);
+    public void StartMove() => PlayOnce(startMove, animations.sit);
 
-    public void StopMove() => PlayThenSit(stopMove);
+    public void StopMove() => PlayOnce(stopMove, animations.sit);
 
     public void Falling() => Play(fallingMove, true);
 
@@ -42,12 +42,6 @@ public sealed class FallTowerCharacter : Character
         var jump = JumpInSit();
         FaceSeat(place);
         yield return Transform.TweenLocalPosition(Vector3.Zero, MathF.Max(jump, 0.3f)).SetEase(Easing.InOutBounce);
-    }
-
-    private void PlayThenSit(string name)
-    {
-        Play(name, false);
-        Queue(animations.sit, true, 0f);
     }
 
     private void FaceSeat(Transform place)
