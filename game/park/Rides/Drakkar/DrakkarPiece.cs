@@ -23,10 +23,7 @@ public sealed class DrakkarPiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.SetActive(false);
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePieceParts.Holder(site);
         new PicturePiece(Art + "DrakkarFrame") { At = new(0f, site.Feet - 0.1f, 0f), Order = 4, Scale = Scale, Name = "Frame" }.Build(obj.Transform);
         var ship = new SceneObject("Ship");
         ship.Transform.SetParent(obj.Transform, false);
@@ -40,17 +37,17 @@ public sealed class DrakkarPiece : IRidePiece
         ride.Name = site.Ride;
         ride.ship = ship.Transform;
         ride.bobAnimator = gate;
-        ride.places.places = [.. Seats.Select((at, i) => Point(ship.Transform, "Seat" + i, at))];
-        ride.startPoint = Point(obj.Transform, "StartPoint", new Vector3(-2.2f, site.Feet, 0f));
-        ride.pointToFollow = Point(obj.Transform, "PointToFollow", new Vector3(0f, 0f, 0f));
-        ride.soundsTrigger = Point(obj.Transform, "SwingSounds", Vector3.Zero).SceneObject;
+        ride.places.places = [.. Seats.Select((at, i) => RidePieceParts.Point(ship.Transform, "Seat" + i, at))];
+        ride.startPoint = RidePieceParts.Point(obj.Transform, "StartPoint", new Vector3(-2.2f, site.Feet, 0f));
+        ride.pointToFollow = RidePieceParts.Point(obj.Transform, "PointToFollow", new Vector3(0f, 0f, 0f));
+        ride.soundsTrigger = RidePieceParts.Point(obj.Transform, "SwingSounds", Vector3.Zero).SceneObject;
         ride.soundsTrigger.SetActive(false);
         ride._leftTouchZone = TouchZone(obj.Transform, "LeftTouchZone", -1f);
         ride._rightTouchZone = TouchZone(obj.Transform, "RightTouchZone", 1f);
         ride.pauseButton = site.PauseButton;
         ride.ortoSize = 5.4f;
         ride.orthoSize4x3 = 6.5f;
-        ride.cameraPosition = Point(obj.Transform, "CameraPosition", new Vector3(0f, 0.2f, 0f));
+        ride.cameraPosition = RidePieceParts.Point(obj.Transform, "CameraPosition", new Vector3(0f, 0.2f, 0f));
         var riders = ParkFamilyPiece.Riders(obj.Transform, site.Feet);
         foreach (var rider in riders)
         {
@@ -74,13 +71,5 @@ public sealed class DrakkarPiece : IRidePiece
         box.Size = new Vector2(9f, 11f);
         box.Enabled = false;
         return box;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(parent, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
     }
 }

@@ -24,10 +24,7 @@ public sealed class FallTowerPiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.SetActive(false);
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePieceParts.Holder(site);
         var run = new SceneObject("Run");
         run.Transform.SetParent(obj.Transform, false);
         run.Transform.LocalPosition = new Vector3(0f, site.Grass, 0f);
@@ -48,10 +45,7 @@ public sealed class FallTowerPiece : IRidePiece
         ride.countCoins = Coins;
         ride.ortoSize = 5.4f;
         ride.orthoSize4x3 = 6.5f;
-        var camera = new SceneObject("CameraPosition");
-        camera.Transform.SetParent(obj.Transform, false);
-        camera.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
-        ride.cameraPosition = camera.Transform;
+        ride.cameraPosition = RidePieceParts.Point(obj.Transform, "CameraPosition", new Vector3(0f, 0.3f, 0f));
         ride.customers = ParkFamilyPiece.Riders<FallTowerCharacter>(obj.Transform, site.Feet);
         obj.SetActive(true);
         return ride;
@@ -68,10 +62,7 @@ public sealed class FallTowerPiece : IRidePiece
         seats = new Transform[3];
         for (var i = 0; i < seats.Length; i++)
         {
-            var seat = new SceneObject("Seat" + i);
-            seat.Transform.SetParent(cage.Transform, false);
-            seat.Transform.LocalPosition = new Vector3((i - 1) * 1.25f, 0.35f, 0f);
-            seats[i] = seat.Transform;
+            seats[i] = RidePieceParts.Point(cage.Transform, "Seat" + i, new Vector3((i - 1) * 1.25f, 0.35f, 0f));
         }
 
         return cage;

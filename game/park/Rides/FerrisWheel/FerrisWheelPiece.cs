@@ -25,10 +25,7 @@ public sealed class FerrisWheelPiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.SetActive(false);
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePieceParts.Holder(site);
         new PicturePiece(Art + "FerrisWheelStand") { At = new(0f, site.Feet - 0.15f, 0f), Order = 4, Scale = 1.06f, Name = "Stand" }.Build(obj.Transform);
         var wheel = new SceneObject("Wheel");
         wheel.Transform.SetParent(obj.Transform, false);
@@ -41,14 +38,14 @@ public sealed class FerrisWheelPiece : IRidePiece
         ride.cages = new FerrisWheelCage[Cages];
         for (var i = 0; i < Cages; i++)
             ride.cages[i] = Cage(wheel.Transform, i);
-        ride.startJumpPoint = Point(obj.Transform, "StartJumpPoint", new Vector3(-1.5f, site.Feet + 0.5f, 0f));
-        ride.pointToFollow = Point(obj.Transform, "PointToFollow", new Vector3(0f, 0.2f, 0f));
+        ride.startJumpPoint = RidePieceParts.Point(obj.Transform, "StartJumpPoint", new Vector3(-1.5f, site.Feet + 0.5f, 0f));
+        ride.pointToFollow = RidePieceParts.Point(obj.Transform, "PointToFollow", new Vector3(0f, 0.2f, 0f));
         ride.progressManager = site.Progress;
         ride.pauseButton = site.PauseButton;
         ride.countCoins = Coins;
         ride.ortoSize = 5.6f;
         ride.orthoSize4x3 = 7f;
-        ride.cameraPosition = Point(obj.Transform, "CameraPosition", new Vector3(0f, 0.2f, 0f));
+        ride.cameraPosition = RidePieceParts.Point(obj.Transform, "CameraPosition", new Vector3(0f, 0.2f, 0f));
         ride.customers = ParkFamilyPiece.Riders(obj.Transform, site.Feet);
         obj.SetActive(true);
         return ride;
@@ -65,15 +62,7 @@ public sealed class FerrisWheelPiece : IRidePiece
         new PicturePiece(Art + "FerrisWheelDoor") { At = new(-0.68f, -1.35f, 0f), Order = 8, Scale = 0.9f, Name = "Door" }.Build(obj.Transform);
         obj.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/RideCageDoor");
         var cage = obj.AddComponent<FerrisWheelCage>();
-        cage.place = Point(obj.Transform, "Seat", Seat);
+        cage.place = RidePieceParts.Point(obj.Transform, "Seat", Seat);
         return cage;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(parent, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
     }
 }

@@ -28,10 +28,7 @@ public sealed class TrampolinePiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.SetActive(false);
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePieceParts.Holder(site);
         new PicturePiece(Art + "TrampolineFrame") { At = new(0f, -3.65f, 0f), Order = 4, Scale = 0.9f, Name = "Frame" }.Build(obj.Transform);
         var mat = new PicturePiece(Art + "TrampolineMat") { At = new(0f, -2.5f, 0f), Order = 5, Scale = 0.9f, Name = "Mat" }.Build(obj.Transform);
         var matAnimator = mat.SceneObject.AddComponent<SpriteAnimator>();
@@ -58,8 +55,8 @@ public sealed class TrampolinePiece : IRidePiece
         ride.countCoins = Coins;
         ride.ortoSize = 5.6f;
         ride.orthoSize4x3 = 7f;
-        ride.cameraPosition = Point(obj.Transform, "CameraPosition", new Vector3(0f, 0f, 0f));
-        ride.cameraFollow = Point(obj.Transform, "CameraFollow", new Vector3(0.5f, 0f, 0f));
+        ride.cameraPosition = RidePieceParts.Point(obj.Transform, "CameraPosition", new Vector3(0f, 0f, 0f));
+        ride.cameraFollow = RidePieceParts.Point(obj.Transform, "CameraFollow", new Vector3(0.5f, 0f, 0f));
         var riders = ParkFamilyPiece.Riders<TrampolineCharacter>(obj.Transform, site.Feet);
         foreach (var rider in riders)
             Jumper(rider);
@@ -78,8 +75,8 @@ public sealed class TrampolinePiece : IRidePiece
         rider._activeColliderOffset = box.Offset;
         rider._activeColliderSize = box.Size;
         var hands = box.Offset.Y * 1.15f;
-        rider.leftRope = Point(rider.Transform, "LeftRope", new Vector3(-box.Size.X * 0.3f, hands, 0f));
-        rider.rightRope = Point(rider.Transform, "RightRope", new Vector3(box.Size.X * 0.3f, hands, 0f));
+        rider.leftRope = RidePieceParts.Point(rider.Transform, "LeftRope", new Vector3(-box.Size.X * 0.3f, hands, 0f));
+        rider.rightRope = RidePieceParts.Point(rider.Transform, "RightRope", new Vector3(box.Size.X * 0.3f, hands, 0f));
         var hit = new SceneObject("TrampolineHitBox");
         hit.Transform.SetParent(rider.Transform, false);
         var hitBox = hit.AddComponent<BoxCollider>();
@@ -108,7 +105,7 @@ public sealed class TrampolinePiece : IRidePiece
         line.StartColor = line.EndColor = RopeColour;
         line.SortingOrder = 4;
         line.PositionCount = 2;
-        return new RopeLine.Rope { rope = line, start = Point(holder, side + "Pole", new Vector3(x, PoleTop, 0f)) };
+        return new RopeLine.Rope { rope = line, start = RidePieceParts.Point(holder, side + "Pole", new Vector3(x, PoleTop, 0f)) };
     }
 
     /// <summary>A cannon at each side throws towards the net at the other; every throw's end is caught, so none is left counted as flying.</summary>
@@ -125,24 +122,16 @@ public sealed class TrampolinePiece : IRidePiece
             launcher.Transform.LocalScale = new Vector3(-side, 1f, 1f);
             var barrel = new PicturePiece(Art + "TrampolineLauncher") { At = new(0f, 0.7f, 0f), Order = 9, Scale = 0.9f, Name = "Barrel" }.Build(launcher.Transform);
             launcher.AddComponent<ScaleForFire>();
-            ride.throwFrom.Add(Point(barrel.Transform, "Muzzle", new Vector3(0.6f, 0.6f, 0f)));
+            ride.throwFrom.Add(RidePieceParts.Point(barrel.Transform, "Muzzle", new Vector3(0.6f, 0.6f, 0f)));
 
             var catcher = new PicturePiece(Art + "TrampolineCatcher") { At = new(side * SideX, 3f, 0f), Order = 9, Scale = 0.9f, Name = "Catcher" }.Build(holder.Transform);
             var net = catcher.SceneObject.AddComponent<CircleCollider>();
             net.Radius = 0.9f;
             net.Offset = new Vector2(0f, 1.5f);
             catcher.SceneObject.AddComponent<TriggerEnterSetActiveFalse>();
-            ride.throwTo.Add(Point(catcher.Transform, "CatchPoint", new Vector3(0f, 0.3f, 0f)));
+            ride.throwTo.Add(RidePieceParts.Point(catcher.Transform, "CatchPoint", new Vector3(0f, 0.3f, 0f)));
         }
 
         return holder;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(parent, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
     }
 }
