@@ -5,7 +5,10 @@ using Game.Scripts.Cooking.Steps;
 
 namespace Morvek.Recipes;
 
-/// <summary>Plays the cooking run by itself: each step's button is pressed (each topping piece laid) a while after it shows, so the glide from station to station can be watched.</summary>
+/// <summary>
+/// Plays the cooking run by itself: each step's button is pressed (each topping piece laid, each slice cut, the pizza
+/// boxed) a while after it shows, so the glide from station to station can be watched.
+/// </summary>
 public sealed class CookingTour : Component
 {
     /// <summary>Seconds a step's button shows before the tour presses it.</summary>
@@ -24,6 +27,20 @@ public sealed class CookingTour : Component
             return;
         }
 
+        if (stepsGroup?.CurrentStep is Step8CuttingPizza { isComplete: false, cuttingKnifeController: { } knife })
+        {
+            if (Due())
+                ServingHand.CutNext(knife);
+            return;
+        }
+
+        if (stepsGroup?.CurrentStep is Step9PutPizzaIntoBox { isComplete: false } box)
+        {
+            if (Due())
+                ServingHand.BoxThePizza(box);
+            return;
+        }
+
         if (stepsGroup?.CurrentStep is not StandInCookingStep { isComplete: false, doneButton: { } button } || !button.SceneObject.ActiveInHierarchy)
         {
             shownFor = 0f;
@@ -37,10 +54,17 @@ public sealed class CookingTour : Component
 
     private void Place(Step5GrindIngredients toppings)
     {
+        if (Due())
+            ToppingsHand.PlaceNext(toppings);
+    }
+
+    /// <summary>Whether the next move is due: once every <see cref="pressAfter"/> seconds.</summary>
+    private bool Due()
+    {
         shownFor += GameTime.UnscaledDelta;
         if (shownFor < pressAfter)
-            return;
+            return false;
         shownFor = 0f;
-        ToppingsHand.PlaceNext(toppings);
+        return true;
     }
 }

@@ -67,11 +67,12 @@ public sealed class PizzaCookingScene : ISceneRecipe
 
         var bar = CookingProgressBar.Build(camera);
         var stations = DoughStations.Build(kitchen, bar, database);
+        var serving = ServingStations.Build(kitchen, pizzas);
         var card = new PicturePiece("pizza/RecipeMargarita") { At = RecipeCardPosition, Order = 25, Scale = 0.8f, Name = "RecipeCard" }.Build(kitchen);
 
         var group = new SceneObject("CookingSteps").AddComponent<CookingStepsGroup>();
         for (var i = 0; i < Steps.Length; i++)
-            group.cookingSteps.Add(Step(group.Transform, i, stations, database, pizzas));
+            group.cookingSteps.Add(Step(group.Transform, i, stations, serving, database, pizzas));
 
         var controller = group.SceneObject.AddComponent<CookingStepsController>();
         controller.pizzasManager = pizzas;
@@ -92,18 +93,26 @@ public sealed class PizzaCookingScene : ISceneRecipe
         tidier.cuttingController = stations.Cutting;
         tidier.gravyBoatController = stations.Boat;
         tidier.pizzasManager = pizzas;
+        tidier.cuttingKnifeController = serving.Knife;
+        if (group.cookingSteps.Find(s => s.CookStep == ECookingSteps.Step7Bake) is StandInCookingStep)
+        {
+            var ride = listeners.AddComponent<StandInOvenRide>();
+            ride.pizzasManager = pizzas;
+            ride.rideEnd = new SceneObject("OvenRideEnd").Transform;
+            ride.rideEnd.Position = PizzaKitchen.SliceBoard;
+        }
         listeners.AddComponent<CookingSmallBannerManager>();
         listeners.AddComponent<CookingTutorialManager>();
 
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 
-    private static ACookingStepController Step(Transform parent, int index, DoughStations stations, PizzasDatabase database, PizzasManager pizzas)
+    private static ACookingStepController Step(Transform parent, int index, DoughStations stations, ServingStations serving, PizzasDatabase database, PizzasManager pizzas)
     {
         var (cookStep, cameraPosition, announces) = Steps[index];
         var obj = new SceneObject(cookStep.ToString());
         obj.Transform.SetParent(parent, false);
-        if (stations.AddStep(obj, cookStep, database, pizzas.respawnPosition!, pizzas) is { } handsOn)
+        if ((stations.AddStep(obj, cookStep, database, pizzas.respawnPosition!, pizzas) ?? serving.AddStep(obj, cookStep, pizzas)) is { } handsOn)
         {
             handsOn.cookStep = cookStep;
             handsOn.cameraPosition = cameraPosition;

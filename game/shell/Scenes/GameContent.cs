@@ -32,6 +32,8 @@ public static class GameContent
         Add(registry, new CookingTourScene());
         foreach (var halt in DoughStepsShowcaseScene.Halts)
             Add(registry, new DoughStepsShowcaseScene(halt));
+        foreach (var halt in ServingShowcaseScene.Halts)
+            Add(registry, new ServingShowcaseScene(halt));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
@@ -41,6 +43,7 @@ public static class GameContent
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new PizzaEatingScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
