@@ -196,12 +196,15 @@ public sealed class PizzaEatingScene : ISceneRecipe
         return obj;
     }
 
+    /// <summary>A twinkle over a happy child, pulsing as the buttons do (their pulse scales the child "Face").</summary>
     private static SceneObject Sparkle(string name, Vector3 at)
     {
-        var sparkle = new PicturePiece("pizza/ProgressSparkle") { At = at, Order = SteamOrder, Scale = 1.6f, Name = name }.Build();
-        sparkle.SceneObject.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
-        sparkle.SceneObject.SetActive(false);
-        return sparkle.SceneObject;
+        var holder = new SceneObject(name);
+        holder.Transform.Position = at;
+        new PicturePiece("pizza/ProgressSparkle") { Order = SteamOrder, Scale = 1.6f, Name = "Face" }.Build(holder.Transform);
+        holder.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
+        holder.SetActive(false);
+        return holder;
     }
 
     private static StageData Stage(params SceneObject[] objects) => new() { ListObjects = [.. objects] };
