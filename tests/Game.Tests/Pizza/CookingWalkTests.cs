@@ -10,18 +10,10 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced and the toppings placed by hand, a tap at each later workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, rolled, cut, sauced, topped, baked, sliced and boxed, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
-
-    private static Vector3 CameraAt => Camera.Main!.Transform.Position;
-
-    private static bool AtStation(int step)
-    {
-        var station = PizzaCookingScene.Steps[step].Camera;
-        return Vector2.Distance(new(CameraAt.X, CameraAt.Y), new(station.X, station.Y)) < 0.01f;
-    }
 
     private void OpenTheKitchen(int pizzaId)
     {
@@ -32,64 +24,26 @@ public sealed class CookingWalkTests : ShellTest
         Host.StepUntil(() => SceneObject.Find("PizzaSpot")?.GetComponentInChildren<PizzaManager>() is not null);
     }
 
-    /// <summary>Rolls, cuts and sauces the dough by hand.</summary>
-    private void PlayTheDough(List<ACookingStepController> steps, DoughHands hands)
-    {
-        var roller = EngineObject.FindFirst<RollerController>()!;
-        Host.StepUntil(() => roller.isActive);
-        hands.RollOut(roller);
-        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
-        Host.StepUntil(() => cutting.IsActive);
-        hands.TapTheDots(cutting);
-        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
-        var boat = EngineObject.FindFirst<GravyBoatController>()!;
-        Host.StepUntil(() => boat.isActive && AtStation(2));
-        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
-    }
-
     [Fact]
-    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_places_the_toppings_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_cooks_it_by_hand_from_the_dough_to_the_box_and_the_eating_scene_follows()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
         Assert.Equal(PizzaType.PizzaName.Chili, pizza.pizzaName);
         Assert.Equal(pizza.PizzaRecipeSprite!.Sprite, SceneObject.Find("RecipeCard")!.GetComponent<SpriteRenderer>()!.Sprite);
-
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         Assert.Equal(PizzaCookingScene.Steps.Select(s => s.Step), steps.Select(s => s.CookStep));
-        var hands = new DoughHands(Host);
+        var hands = new KitchenHands(Host);
 
-        var roller = EngineObject.FindFirst<RollerController>()!;
-        Host.StepUntil(() => roller.isActive);
-        hands.RollOut(roller);
-        Assert.True(steps[0].isComplete);
-
-        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
-        Host.StepUntil(() => cutting.IsActive && AtStation(1));
-        hands.TapTheDots(cutting);
-        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
-
-        var boat = EngineObject.FindFirst<GravyBoatController>()!;
-        Host.StepUntil(() => boat.isActive && AtStation(2));
-        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
-        Assert.True(steps[2].isComplete);
-
-        var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
-        foreach (var piece in toppings.Pieces.ToArray())
-            hands.Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
-        Assert.True(toppings.isComplete);
+        hands.PlayTheDough();
+        hands.PlaceTheToppings();
         Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked || slot.ingredientControllerType == EIngredientControllerType.ItemToPour));
+        hands.Bake();
+        hands.Slice();
+        Assert.Equal(PizzaState.Baked, pizza.State);
+        hands.Box();
 
-        for (var i = 4; i < steps.Count; i++)
-        {
-            var step = (StandInCookingStep)steps[i];
-            var station = i;
-            Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy && AtStation(station));
-            Host.Tap(PizzaCookingScene.StepButtonPosition(i));
-            Assert.True(step.isComplete);
-        }
-
+        Assert.All(steps, s => Assert.True(s.isComplete));
         StepUntilScene(Scenes.PizzaEating);
         Assert.True(PlayerPrefsHelper.IsStorageZoneUnlocked());
         Assert.Empty(Problems);
@@ -133,9 +87,7 @@ public sealed class CookingWalkTests : ShellTest
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
         var card = SceneObject.Find("RecipeCard")!;
-        var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
-        var hands = new DoughHands(Host);
-        PlayTheDough(steps, hands);
+        new KitchenHands(Host).PlayTheDough();
         Assert.True(SceneObject.Find("RecipeCard")!.ActiveSelf);
 
         Host.StepSeconds(1.7f);
@@ -151,9 +103,9 @@ public sealed class CookingWalkTests : ShellTest
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         var hands = new DoughHands(Host);
-        PlayTheDough(steps, hands);
+        new KitchenHands(Host).PlayTheDough();
         var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
+        Host.StepUntil(() => toppings.Pieces.Count > 0 && KitchenHands.AtStation(3));
         var piece = toppings.Pieces[0];
         var onPlate = piece.Transform.Position;
         var place = piece.TargetObject!.GetComponent<IngredientManager>()!;
