@@ -3,61 +3,36 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Routines;
+using Engine.Skeletons;
 using Engine.Tweens;
 
 public sealed partial class PizzaEatingCutScene
 {
-    /// <summary>The boy takes his slice and eats it in three bites, crunching on the first two.</summary>
-    private IEnumerator WobboEating()
-    {
-        yield return new WaitSeconds(0.3f);
-
-        var wobbo = Skeleton(_wobbo);
-        var take = SetAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_take_pizza, false);
-        yield return new WaitSeconds(take.Animation.Duration / 2f);
-        TakePizza(_handWobbo, _pizzaWobbo);
-        yield return new WaitSeconds(take.Animation.Duration / 2f);
-
-        var eat = AddAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_eat_pizza, false, 0f);
-        if (_listWobboPizzaMasks.Count != BitesPerSlice)
-        {
-            Log.Error("_listWobboPizzaMasks.Count != 3", this);
-            yield break;
-        }
-
-        var bite = eat.Animation.Duration / BitesPerSlice;
-        for (var i = 0; i < BitesPerSlice - 1; i++)
-        {
-            yield return new WaitSeconds(bite);
-            _listWobboPizzaMasks[i].SetActive(true);
-            Crunch();
-        }
-
-        SetAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_eat_pizza, false);
-        yield return new WaitSeconds(bite);
-        _listWobboPizzaMasks[BitesPerSlice - 1].SetActive(true);
-
-        _pizzaWobbo?.SetActive(false);
-        SetAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_fin_pizza, false);
-        AddAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_happy, false, 0f);
-        AddAnimationWobbo_SkeletonData(wobbo, Wobbo_SkeletonData.sit_idle1, true, 0f);
-    }
+    /// <summary>The boy takes his slice and eats it in three bites, crunching on the first two, and is happy after.</summary>
+    private IEnumerator WobboEating() =>
+        Eating(Skeleton(_wobbo), 0.3f, _handWobbo, _pizzaWobbo, _listWobboPizzaMasks, nameof(_listWobboPizzaMasks), crunchEarly: true, happyAfter: true);
 
     /// <summary>Hippo takes hers a little later and eats it in three bites, crunching on the last.</summary>
-    private IEnumerator HippoEating()
+    private IEnumerator HippoEating() =>
+        Eating(Skeleton(_hippo), 1f, _handHippo, _pizzaHippo, _listHippoPizzaMasks, nameof(_listHippoPizzaMasks), crunchEarly: false, happyAfter: false);
+
+    /// <summary>
+    /// A child takes the slice half way through reaching for it, then eats it: two bites a third of the eating apart,
+    /// the eating again from its start and the third bite a third into it; the slice is gone and the child rests.
+    /// </summary>
+    private IEnumerator Eating(SkeletonAnimator child, float startAfter, SceneObject? hand, SceneObject? slice, List<SceneObject> masks, string masksName, bool crunchEarly, bool happyAfter)
     {
-        yield return new WaitSeconds(1f);
+        yield return new WaitSeconds(startAfter);
 
-        var hippo = Skeleton(_hippo);
-        var take = SetAnimationHippo_SkeletonData(hippo, Hippo_SkeletonData.sit_take_pizza, false);
+        var take = child.State.SetAnimation(0, nameof(Hippo_SkeletonData.sit_take_pizza), false);
         yield return new WaitSeconds(take.Animation.Duration / 2f);
-        TakePizza(_handHippo, _pizzaHippo);
+        TakePizza(hand, slice);
         yield return new WaitSeconds(take.Animation.Duration / 2f);
 
-        var eat = AddAnimationHippo_SkeletonData(hippo, Hippo_SkeletonData.sit_eat_pizza, false, 0f);
-        if (_listHippoPizzaMasks.Count != BitesPerSlice)
+        var eat = child.State.AddAnimation(0, nameof(Hippo_SkeletonData.sit_eat_pizza), false, 0f);
+        if (masks.Count != BitesPerSlice)
         {
-            Log.Error("_listHippoPizzaMasks.Count != 3", this);
+            Log.Error(masksName + ".Count != 3", this);
             yield break;
         }
 
@@ -65,17 +40,22 @@ public sealed partial class PizzaEatingCutScene
         for (var i = 0; i < BitesPerSlice - 1; i++)
         {
             yield return new WaitSeconds(bite);
-            _listHippoPizzaMasks[i].SetActive(true);
+            masks[i].SetActive(true);
+            if (crunchEarly)
+                Crunch();
         }
 
-        SetAnimationHippo_SkeletonData(hippo, Hippo_SkeletonData.sit_eat_pizza, false);
+        child.State.SetAnimation(0, nameof(Hippo_SkeletonData.sit_eat_pizza), false);
         yield return new WaitSeconds(bite);
-        _listHippoPizzaMasks[BitesPerSlice - 1].SetActive(true);
-        Crunch();
+        masks[BitesPerSlice - 1].SetActive(true);
+        if (!crunchEarly)
+            Crunch();
 
-        _pizzaHippo?.SetActive(false);
-        SetAnimationHippo_SkeletonData(hippo, Hippo_SkeletonData.sit_fin_pizza, false);
-        AddAnimationHippo_SkeletonData(hippo, Hippo_SkeletonData.sit_idle1, true, 0f);
+        slice?.SetActive(false);
+        child.State.SetAnimation(0, nameof(Hippo_SkeletonData.sit_fin_pizza), false);
+        if (happyAfter)
+            child.State.AddAnimation(0, nameof(Wobbo_SkeletonData.sit_happy), false, 0f);
+        child.State.AddAnimation(0, nameof(Hippo_SkeletonData.sit_idle1), true, 0f);
     }
 
     /// <summary>The slice goes into the hand: in front of everything, a little way toward the hand, a little smaller.</summary>

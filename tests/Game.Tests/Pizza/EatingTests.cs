@@ -74,6 +74,19 @@ public sealed class EatingTests : ShellTest
     }
 
     [Fact]
+    public void A_slice_without_its_three_bites_is_named_in_the_log_and_the_meal_still_ends_on_the_map()
+    {
+        GiftAlreadyGiven();
+        Boot(nameof(Scenes.PizzaEating));
+        StepUntilScene(Scenes.PizzaEating);
+        Scene._listHippoPizzaMasks.RemoveAt(2);
+
+        StepUntilScene(Scenes.Map);
+
+        Assert.Equal("_listHippoPizzaMasks.Count != 3", Assert.Single(Problems).Message);
+    }
+
+    [Fact]
     public void Each_child_has_three_bites_on_a_slice_drawn_outside_them_and_the_camera_has_its_six_framings()
     {
         GiftAlreadyGiven();
