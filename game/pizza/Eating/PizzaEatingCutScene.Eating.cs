@@ -58,7 +58,10 @@ public sealed partial class PizzaEatingCutScene
         child.State.AddAnimation(0, nameof(Hippo_SkeletonData.sit_idle1), true, 0f);
     }
 
-    /// <summary>The slice goes into the hand: in front of everything, a little way toward the hand, a little smaller.</summary>
+    /// <summary>
+    /// The slice goes into the hand: in front of everything, a little way toward the hand at once, a little smaller,
+    /// then it settles into the hand, which has reached up past the plate by now, so it is not left floating beside it.
+    /// </summary>
     private static void TakePizza(SceneObject? hand, SceneObject? slice)
     {
         if (hand == null || slice == null)
@@ -71,5 +74,6 @@ public sealed partial class PizzaEatingCutScene
             mask.FrontSortingOrder = TakenSliceOrder;
         piece.Position = Vector3.Lerp(piece.Position, hand.Transform.Position, SliceToHand);
         piece.TweenScale(piece.LocalScale * TakenSliceScale, 0.1f);
+        piece.TweenLocalPosition(Vector3.Zero, SettleIntoHand);
     }
 }

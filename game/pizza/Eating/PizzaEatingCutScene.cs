@@ -26,6 +26,7 @@ public sealed partial class PizzaEatingCutScene : Component
     public const int BitesPerSlice = 3;
     public const float SliceToHand = 0.4f;
     public const float TakenSliceScale = 0.8f;
+    public const float SettleIntoHand = 0.3f;
 
     public List<SpriteRenderer> _listPizzasSprites = [];
     public PizzasDatabase? _db;
