@@ -6,12 +6,13 @@ using Game.Scripts.Cooking.Steps;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// Plays the cooking run by itself: each step's button is pressed (each topping piece laid, each slice cut, the pizza
-/// boxed) a while after it shows, so the glide from station to station can be watched.
+/// Cuts each slice and boxes the pizza a while after each shows, so the cooking run plays by itself (the dough, the
+/// toppings and the bake are played by <see cref="DoughStepsAutoPlay"/>) and the glide from station to station can be
+/// watched.
 /// </summary>
 public sealed class CookingTour : Component
 {
-    /// <summary>Seconds a step's button shows before the tour presses it.</summary>
+    /// <summary>Seconds between the tour's moves.</summary>
     public float pressAfter = 1.5f;
 
     public CookingStepsGroup? stepsGroup;
@@ -21,12 +22,6 @@ public sealed class CookingTour : Component
 
     protected override void OnUpdate()
     {
-        if (stepsGroup?.CurrentStep is Step5GrindIngredients { isComplete: false } toppings)
-        {
-            Place(toppings);
-            return;
-        }
-
         if (stepsGroup?.CurrentStep is Step8CuttingPizza { isComplete: false, cuttingKnifeController: { } knife })
         {
             if (Due())
@@ -41,21 +36,7 @@ public sealed class CookingTour : Component
             return;
         }
 
-        if (stepsGroup?.CurrentStep is not StandInCookingStep { isComplete: false, doneButton: { } button } || !button.SceneObject.ActiveInHierarchy)
-        {
-            shownFor = 0f;
-            return;
-        }
-
-        shownFor += GameTime.UnscaledDelta;
-        if (shownFor >= pressAfter)
-            button.OnClick.Invoke();
-    }
-
-    private void Place(Step5GrindIngredients toppings)
-    {
-        if (Due())
-            ToppingsHand.PlaceNext(toppings);
+        shownFor = 0f;
     }
 
     /// <summary>Whether the next move is due: once every <see cref="pressAfter"/> seconds.</summary>

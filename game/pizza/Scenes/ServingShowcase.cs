@@ -5,13 +5,14 @@ using Game.Scripts.Cooking.Steps;
 
 namespace Morvek.Recipes;
 
-/// <summary>The serving showcase's own hand: two cuts and the knife held over the third guide, or the pizza boxed; then it keeps still.</summary>
+/// <summary>The serving showcase's own hand: the pizza put baked on the slicing board, two cuts and the knife held over the third guide, or the pizza boxed; then it keeps still.</summary>
 public sealed class ServingShowcase : Component
 {
     public const int CutsBeforeHold = 2;
     public const float MoveEvery = 0.6f;
 
     public CookingStepsGroup? stepsGroup;
+    public PizzasManager? pizzasManager;
     public ECookingSteps haltAt = ECookingSteps.Step8CuttingPizza;
 
     [NonSerialized]
@@ -20,8 +21,19 @@ public sealed class ServingShowcase : Component
     [NonSerialized]
     private bool holding;
 
+    [NonSerialized]
+    private bool baked;
+
     protected override void OnUpdate()
     {
+        if (!baked && pizzasManager?.GetPizzaToCook() is { } pizza)
+        {
+            // Where the ride through the oven leaves it.
+            pizza.Transform.Position = PizzaKitchen.SliceBoard;
+            pizza.ShowAs(PizzaState.Baked);
+            baked = true;
+        }
+
         waited += GameTime.UnscaledDelta;
         if (waited < MoveEvery || holding)
             return;

@@ -29,6 +29,7 @@ public sealed class ServingShowcaseScene(ECookingSteps haltAt) : ISceneRecipe
 
         var player = new SceneObject("ServingShowcase").AddComponent<ServingShowcase>();
         player.stepsGroup = group;
+        player.pizzasManager = EngineObject.FindFirst<PizzasManager>(true);
         player.haltAt = haltAt;
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Platform;
 using Engine.Scenes;
+using Game.Scripts.Cooking;
 using Vorn;
 
 namespace Morvek.Recipes;
@@ -36,6 +37,7 @@ public static class GameContent
             Add(registry, new DoughStepsShowcaseScene(halt));
         foreach (var halt in ServingShowcaseScene.Halts)
             Add(registry, new ServingShowcaseScene(halt));
+        Add(registry, new DoughStepsShowcaseScene(ECookingSteps.None, true));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Scripts.Cooking;
 using Game.Scripts.Cooking.Steps;
+using Game.Scripts.Cooking.Toppings;
 using Game.Tests.Support;
 using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 using Morvek.Recipes;
@@ -37,7 +38,7 @@ public sealed class CookingWalkTests : ShellTest
 
         hands.PlayTheDough();
         hands.PlaceTheToppings();
-        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked || slot.ingredientControllerType == EIngredientControllerType.ItemToPour));
+        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked));
         hands.Bake();
         hands.Slice();
         Assert.Equal(PizzaState.Baked, pizza.State);
@@ -105,8 +106,11 @@ public sealed class CookingWalkTests : ShellTest
         var hands = new DoughHands(Host);
         new KitchenHands(Host).PlayTheDough();
         var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.Pieces.Count > 0 && KitchenHands.AtStation(3));
-        var piece = toppings.Pieces[0];
+        var plate = toppings.speciesArrangementController!;
+        Host.StepUntil(() => plate.ChosenButton is not null && KitchenHands.AtStation(3), 60 * 6);
+        toppings.typeManager!.Buttons.First(b => b.IngredientManager!.IngredientControllerType == EIngredientControllerType.ItemToPaste).IngredientTypeSelect();
+        Host.StepUntil(() => plate.GetAnyItem()?.GetComponent<PlateItemController>() is { isActive: true });
+        var piece = plate.GetAnyItem()!.GetComponent<PlateItemController>()!;
         var onPlate = piece.Transform.Position;
         var place = piece.TargetObject!.GetComponent<IngredientManager>()!;
 

@@ -18,6 +18,8 @@ public sealed class KitchenHands(HeadlessHost host)
 
     private static List<ACookingStepController> Steps => EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
 
+    private static PizzaManager Pizza => EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
+
     public static bool AtStation(int step)
     {
         var at = Camera.Main!.Transform.Position;
@@ -45,22 +47,26 @@ public sealed class KitchenHands(HeadlessHost host)
         Assert.True(steps[2].isComplete);
     }
 
-    /// <summary>Carries every topping piece onto its place.</summary>
+    /// <summary>Lays every topping as it is chosen: each piece onto its dark place, each cheese grated.</summary>
     public void PlaceTheToppings()
     {
         var toppings = (Step5GrindIngredients)Steps[3];
-        host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
-        foreach (var piece in toppings.Pieces.ToArray())
-            dough.Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
+        host.StepUntil(() => toppings.speciesArrangementController!.GetAnyItem() is not null && AtStation(3));
+        dough.PlaceToppings(toppings, Pizza);
         Assert.True(toppings.isComplete);
     }
 
-    /// <summary>The baking, while its workstation is a button: one tap.</summary>
+    /// <summary>Puts the pizza on the belt, waits for the ride through the oven, and takes it off onto the slicing board.</summary>
     public void Bake()
     {
-        var bake = (StandInCookingStep)Steps[4];
-        host.StepUntil(() => bake.doneButton!.SceneObject.ActiveInHierarchy && AtStation(4));
-        host.Tap(PizzaCookingScene.StepButtonPosition(4));
+        var bake = (Step7Bake)Steps[4];
+        var drag = Pizza.GetComponent<SimpleDragNDrop>()!;
+        host.StepUntil(() => drag.isActive && bake.CurrentPhase == Step7Bake.Phase.OntoBelt, 60 * 4);
+        dough.Drag(Pizza.Transform.Position, bake.pizzaLeftPosition!.Position);
+        host.StepUntil(() => bake.CurrentPhase == Step7Bake.Phase.OffBelt, 60 * 8);
+        Assert.Equal(PizzaState.Baked, Pizza.State);
+        host.StepUntil(() => drag.isActive);
+        dough.Drag(Pizza.Transform.Position, bake.pizzaEndPosition!.Position);
         Assert.True(bake.isComplete);
     }
 

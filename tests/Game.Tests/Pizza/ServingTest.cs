@@ -1,39 +1,24 @@
-using Engine.Core;
-using Game.Scripts.Cooking;
 using Game.Scripts.Cooking.Steps;
-using Game.Tests.Support;
-using Vorn.SceneManagement;
+using Game.Scripts.Helpers;
+using Morvek.Recipes;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen opened at its slicing board: every step before the slicing taken as done.</summary>
-public abstract class ServingTest : ShellTest
+/// <summary>The pizza kitchen opened at its slicing board: every step before the slicing taken as done, the pizza baked on the board.</summary>
+public abstract class ServingTest : KitchenTest
 {
-    protected ServingTest() => UseRepositoryContent();
+    protected Step8CuttingPizza Slicing => (Step8CuttingPizza)Steps[5];
 
-    protected List<ACookingStepController> Steps => EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
-
-    protected Step8CuttingPizza Slicing => (Step8CuttingPizza)Steps.Find(s => s.CookStep == ECookingSteps.Step8CuttingPizza)!;
-
-    protected Step9PutPizzaIntoBox Boxing => (Step9PutPizzaIntoBox)Steps.Find(s => s.CookStep == ECookingSteps.Step9PutPizzaIntoBox)!;
+    protected Step9PutPizzaIntoBox Boxing => (Step9PutPizzaIntoBox)Steps[6];
 
     protected CuttingKnifeController Knife => Slicing.cuttingKnifeController!;
 
-    protected PizzaManager Pizza => EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
-
-    protected void OpenTheSlicingBoard(int pizzaId = (int)PizzaType.PizzaName.Margarita)
+    protected void OpenTheSlicingBoard(PizzaType.PizzaName pizza = PizzaType.PizzaName.Margarita)
     {
-        GiftAlreadyGiven();
-        PlayerPrefsHelper.SetPizzaIDToCook(pizzaId);
-        Boot(nameof(Scenes.PizzaCooking));
-        StepUntilScene(Scenes.PizzaCooking);
-        Host.StepUntil(() => SceneObject.Find("PizzaSpot")?.GetComponentInChildren<PizzaManager>() is not null);
-        foreach (var step in Steps)
-        {
-            if (step.CookStep < ECookingSteps.Step8CuttingPizza)
-                step.isComplete = true;
-        }
-
+        OpenTheKitchenAt(pizza, 5);
+        // Where the ride through the oven leaves it.
+        Pizza.Transform.Position = PizzaKitchen.SliceBoard;
+        Pizza.ShowAs(PizzaState.Baked);
         Host.StepUntil(() => Knife.isActive, 60 * 5, "the slicing starts");
         AfterTheCameraMove();
     }
@@ -46,7 +31,7 @@ public abstract class ServingTest : ShellTest
     {
         foreach (var guide in Knife.cuttingLineExamples)
             hands.Cut(Knife, guide.Transform.EulerAngles.Z);
-        Host.StepUntil(() => Boxing.pizzasManager!.GetPizzaToCook()!.GetComponent<Game.Scripts.Helpers.SimpleDragNDrop>()!.isActive, 60 * 5, "the boxing starts");
+        Host.StepUntil(() => Pizza.GetComponent<SimpleDragNDrop>()!.isActive, 60 * 5, "the boxing starts");
         AfterTheCameraMove();
     }
 }
