@@ -56,7 +56,7 @@ public sealed class ServingStations
 
         var cutLine = new PicturePiece(PizzaKitchen.Art + "KnifeCutLine") { Order = CutLineOrder, Name = "CutLine" }.Build(knife.Transform);
         cutLine.Color = CustomUtils.COLOR_TRANSPARENT;
-        Point(knife.Transform, "KnifeHandle", KnifeHandle, local: true);
+        PizzaKitchen.Point(knife.Transform, "KnifeHandle", KnifeHandle);
 
         var guides = new SpriteRenderer[GuideCount];
         for (var i = 0; i < GuideCount; i++)
@@ -73,7 +73,7 @@ public sealed class ServingStations
         sound.sound = AudioHelper.Sound.SlicePizzaLine;
 
         var cutting = knife.SceneObject.AddComponent<CuttingKnifeController>();
-        cutting.pizzaCenterPosition = Point(kitchen, "PizzaCenter", PizzaKitchen.SliceBoard);
+        cutting.pizzaCenterPosition = PizzaKitchen.Point(kitchen, "PizzaCenter", PizzaKitchen.SliceBoard);
         cutting.pizzasManager = pizzas;
         cutting.cuttingLine = cutLine;
         cutting.slicedLineTemplate = sliceLine.SceneObject;
@@ -81,12 +81,12 @@ public sealed class ServingStations
         cutting.fadeUpValueExample = FadeUpGuides;
         cutting.cuttingLineExamples = guides;
         cutting.sliceSoundHelper = sound;
-        cutting.outPosition = Point(kitchen, "KnifeOut", KnifeOut);
+        cutting.outPosition = PizzaKitchen.Point(kitchen, "KnifeOut", KnifeOut);
         // The knife turns and never travels: a release anywhere is a cut, and it stays in the hand for the next one.
         cutting.isActive = false;
         cutting.DefaultPosition = PizzaKitchen.SliceBoard;
         cutting._defaultRotation = knife.Transform.LocalRotation;
-        cutting._targetObject = Point(kitchen, "KnifeNoDropPlace", NoDropPlace).SceneObject;
+        cutting._targetObject = PizzaKitchen.Point(kitchen, "KnifeNoDropPlace", NoDropPlace).SceneObject;
         cutting.neverTargetActive = true;
         cutting._useRotation = false;
         cutting._restoreRotation = false;
@@ -104,7 +104,7 @@ public sealed class ServingStations
                 var slice = obj.AddComponent<Step8CuttingPizza>();
                 slice.cuttingKnifeController = Knife;
                 slice.knifeHandle = Knife.Transform.Find("KnifeHandle");
-                slice.pizzaCenter = Point(obj.Transform, "SwipeEnd", SwipeEnd);
+                slice.pizzaCenter = PizzaKitchen.Point(obj.Transform, "SwipeEnd", SwipeEnd);
                 return slice;
             case ECookingSteps.Step9PutPizzaIntoBox:
                 return Box(obj, pizzas);
@@ -127,18 +127,7 @@ public sealed class ServingStations
         var step = obj.AddComponent<Step9PutPizzaIntoBox>();
         step.pizzasManager = pizzas;
         step.pizzaBoxAnimator = animator;
-        step.boxCenter = Point(obj.Transform, "BoxCenter", PizzaKitchen.PizzaBox);
+        step.boxCenter = PizzaKitchen.Point(obj.Transform, "BoxCenter", Vector3.Zero);
         return step;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at, bool local = false)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(parent, false);
-        if (local)
-            point.Transform.LocalPosition = at;
-        else
-            point.Transform.Position = at;
-        return point.Transform;
     }
 }
