@@ -8,11 +8,15 @@ namespace Game.Scripts.Cooking.Steps;
 /// </summary>
 public static class HoldAndSwipeHint
 {
+    /// <summary>The shortest hold, so the press reads as one when no voice is playing.</summary>
+    public const float MinHold = 1f;
+
     public static void Show(Transform hold, Transform swipeEnd)
     {
         ArgumentNullException.ThrowIfNull(hold);
         ArgumentNullException.ThrowIfNull(swipeEnd);
-        var left = MathF.Max(0f, PlayerHelperManager.VoiceController.PlayingSound.TimeLeft);
-        PlayerHelperManager.ShowFinger([new TapNHold(hold, left), new Swipe(hold, swipeEnd)], Math.Max(1, (int)left));
+        var voice = PlayerHelperManager.VoiceController.PlayingSound;
+        var left = voice.IsPlaying ? MathF.Max(0f, voice.TimeLeft) : 0f;
+        PlayerHelperManager.ShowFinger([new TapNHold(hold, MathF.Max(left, MinHold)), new Swipe(hold, swipeEnd)], Math.Max(1, (int)left));
     }
 }
