@@ -48,6 +48,10 @@ public static class GameContent
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
         Add(registry, new PizzaEatingScene());
+        Add(registry, new KitchenStoryScene());
+        Add(registry, new CellarStoryScene());
+        Add(registry, new RoomStoryScene());
+        Add(registry, new HomeStoryScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());
