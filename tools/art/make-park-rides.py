@@ -132,9 +132,9 @@ def balls_row(width, height, rows, seed):
 
 
 def pool_back():
-    parts = [hub.ground_shadow(360, 250, 350, 12), rect(12, 30, 696, 220, ("#BFE3FF", SKY[1]), 8, 30)]
-    parts += balls_row(696, 240, 4, 0)
-    return svg(720, 260, "".join(parts), pivot="0.5 0.04")
+    parts = [hub.ground_shadow(360, 172, 350, 10), rect(12, 12, 696, 160, ("#BFE3FF", SKY[1]), 8, 30)]
+    parts += balls_row(696, 166, 3, 0)
+    return svg(720, 180, "".join(parts), pivot="0.5 0.04")
 
 
 def pool_balls_front():
@@ -143,10 +143,10 @@ def pool_balls_front():
 
 
 def pool_front():
-    parts = [rect(10, 10, 700, 110, SKY, 8, 30), shine(40, 22, 300, 14)]
+    parts = [rect(10, 10, 700, 80, SKY, 8, 30), shine(40, 20, 300, 12)]
     for i in range(6):
-        parts.append(star(90 + i * 110, 78, 18, 8, [SUN, PINK, LEAF, ORANGE, CREAM, SUN][i], 4))
-    return svg(720, 130, "".join(parts), pivot="0.5 0")
+        parts.append(star(90 + i * 110, 54, 16, 7, [SUN, PINK, LEAF, ORANGE, CREAM, SUN][i], 4))
+    return svg(720, 100, "".join(parts), pivot="0.5 0")
 
 
 def pool_ball(colour):

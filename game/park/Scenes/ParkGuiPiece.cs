@@ -12,7 +12,7 @@ namespace Park.Recipes;
 /// <summary>
 /// The park's interface on a canvas in front of the camera: the ticket area top left, the back and pause buttons,
 /// the exit-ride button top right, the hold buttons in the bottom corners, the Go button and the outfit bar; the
-/// rides' clock at the top and their speed dial bottom left, both hidden until a ride shows them.
+/// rides' clock at the right and their speed dial bottom left, both hidden until a ride shows them.
 /// </summary>
 public static class ParkGuiPiece
 {
@@ -25,7 +25,7 @@ public static class ParkGuiPiece
     {
         var canvas = SceneArt.CameraCanvas("ParkCanvas", camera, 60);
         canvas.SceneObject.AddComponent<GraphicRayCaster>();
-        AnalogClockPiece.Build(canvas, new RectPiece("Clock") { Anchor = new(0.5f, 1f), Position = new(0f, -150f), Size = new(230f, 230f) });
+        AnalogClockPiece.Build(canvas, new RectPiece("Clock") { Anchor = new(1f, 0.5f), Position = new(-190f, 60f), Size = new(230f, 230f) });
         var gui = new SceneObject("GUIManager");
         gui.SetActive(false);
         var manager = gui.AddComponent<GUIManager>();

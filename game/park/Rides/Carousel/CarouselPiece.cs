@@ -52,7 +52,7 @@ public sealed class CarouselPiece : IRidePiece
 
         new PicturePiece(Art + "ParkCarouselBase") { At = new(0f, grass - 0.1f, 0f), Order = 9, Name = "Base" }.Build(obj.Transform);
         new PicturePiece(Art + "ParkCarouselPole") { At = new(0f, grass + 0.6f, 0f), Order = 8, Name = "Pole" }.Build(obj.Transform);
-        var step = Point(obj.Transform, "JumpPlace", new Vector3(-2.35f, grass + 0.15f, 0f));
+        var step = RidePoint.Make(obj.Transform, "JumpPlace", new Vector3(-2.35f, grass + 0.15f, 0f));
 
         var upgrade = obj.AddComponent<UpgradeController>();
         upgrade.skins = new UpgradeController.Skin[LookHorses.Length];
@@ -79,7 +79,7 @@ public sealed class CarouselPiece : IRidePiece
         ride.pauseButton = site.PauseButton;
         ride.ortoSize = 4.9f;
         ride.orthoSize4x3 = 6.2f;
-        ride.cameraPosition = Point(obj.Transform, "CameraPosition", new Vector3(-1.2f, 0.7f, 0f));
+        ride.cameraPosition = RidePoint.Make(obj.Transform, "CameraPosition", new Vector3(-1.2f, 0.7f, 0f));
         ride.customers = ParkFamilyPiece.Riders(obj.Transform, site.Feet, -4.9f, (o, who) =>
         {
             var rider = o.AddComponent<CarouselCharacter>();
@@ -109,7 +109,7 @@ public sealed class CarouselPiece : IRidePiece
         for (var i = 0; i < seats.Length; i++)
         {
             var horse = new PicturePiece(Art + "ParkCarouselHorse" + LookHorses[look][i]) { Order = 11, Scale = HorseScale, Name = "Horse" + i }.Build(turn.Transform);
-            seats[i] = Point(horse.Transform, "Seat", Saddle);
+            seats[i] = RidePoint.Make(horse.Transform, "Seat", Saddle);
         }
 
         var animator = turn.AddComponent<SpriteAnimator>();
@@ -146,8 +146,8 @@ public sealed class CarouselPiece : IRidePiece
 
     private static FunCharacterCaruselController FunCharacter(Transform parent, float band, CaruselRoofHandler roof, OutfitProgressManager? progress)
     {
-        var inside = Point(parent, "FunInside", new Vector3(0f, band + 0.2f, 0f));
-        var outside = Point(parent, "FunOutside", new Vector3(0f, band + 2.6f, 0f));
+        var inside = RidePoint.Make(parent, "FunInside", new Vector3(0f, band + 0.2f, 0f));
+        var outside = RidePoint.Make(parent, "FunOutside", new Vector3(0f, band + 2.6f, 0f));
         var clown = FunCharacters[0];
         var animator = new FigurePiece(FunRig) { Skins = [clown.SkinName], Animation = clown.IdleAnim, At = new(0f, band + 0.45f, 0f), Scale = 0.7f, Order = 35, Name = "FunCharacter" }.Build(parent);
         animator.InitialSkinName = clown.SkinName;
@@ -173,13 +173,5 @@ public sealed class CarouselPiece : IRidePiece
         var figure = animator.SceneObject.AddComponent<Character>();
         figure.Name = Player.Other;
         figure.animations = new Character.AnimationData { idle = sit, sit = sit, move = "walk", joy = "joy1", jump = "Jump" };
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var point = new SceneObject(name);
-        point.Transform.SetParent(parent, false);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
     }
 }
