@@ -1,12 +1,12 @@
 using System.Numerics;
+using Carousel_v2;
 using Engine.Core;
 using Engine.Host;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Tests.Shell.Map;
-using Carousel_v2;
 using Engine.UI;
+using Game.Tests.Shell.Map;
 using Game.Tests.Shopping;
 using Morvek.Recipes;
 using Park.Recipes;

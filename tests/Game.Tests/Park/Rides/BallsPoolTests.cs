@@ -2,8 +2,8 @@ using System.Numerics;
 using Carousel_v2;
 using Engine.Core;
 using Engine.Rendering;
-using Timer = Carousel_v2.Timer;
 using Game.Tests.Park.Hub;
+using Timer = Carousel_v2.Timer;
 
 namespace Game.Tests.Park.Rides;
 
