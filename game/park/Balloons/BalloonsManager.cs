@@ -174,6 +174,7 @@ public sealed class BalloonsManager : Component
         balloon.FlyTime = _balloonFlyTime;
         var from = GameRandom.Range(0, _listPointsFrom.Count);
         balloon.Transform.Position = _listPointsFrom[from].Position;
+        _listPointsFrom[from].Parent?.Parent?.SceneObject.GetComponent<ScaleForFire>()?.Fire();
         balloon.Transform.TweenPosition(_listPointsTo[from == 0 ? 1 : 0].Position, balloon.FlyTime).SetEase(Easing.Linear);
         balloon.SceneObject.SetActive(true);
         _currentLaunched++;

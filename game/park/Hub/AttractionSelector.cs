@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweens;
 using Engine.UI;
 using Vorn.Audio;
 
@@ -22,6 +21,9 @@ public sealed class AttractionSelector : Component
 
     [NonSerialized]
     private Action? click;
+
+    [NonSerialized]
+    private Action? chosen;
 
     static AttractionSelector() => WorldState.Resetting += () => LoadCarousel = null;
 
@@ -74,28 +76,14 @@ public sealed class AttractionSelector : Component
         park.guiManager?.HideCtrlBtn();
         AudioController.Release(StreamGroup.VOICE);
         park.StopIdle();
-        if (_endPoint is null || park.players.holder is not { } holder)
+        if (_endPoint is null || park.players.holder is null)
         {
             Chosen();
             return;
         }
 
-        var players = park.players;
-        var goal = _endPoint.Position;
-        players.ForEach(c =>
-        {
-            if (c.Transform.Position.X < goal.X)
-                c.LookRight();
-            else
-                c.LookLeft();
-        });
-        players.Move();
-        var distance = System.Numerics.Vector3.Distance(goal, holder.Position);
-        holder.TweenPositionX(goal.X, distance * ParkController.GetMoveKoef()).SetEase(Easing.Linear).OnComplete(() =>
-        {
-            players.Idle();
-            Chosen();
-        });
+        chosen ??= Chosen;
+        park.players.WalkTo(_endPoint, chosen);
     }
 
     private void Chosen()

@@ -47,6 +47,30 @@ public sealed class GlobalPlayers
         return Required().TweenPosition(new System.Numerics.Vector3(target.X, target.Y, 0f), duration).SetEase(Easing.Linear);
     }
 
+    /// <summary>
+    /// Each of the three turns towards the point, and the group walks there along the street at the park's pace;
+    /// there it stands still and the action runs.
+    /// </summary>
+    public Tween WalkTo(Transform point, Action arrived)
+    {
+        var holderTransform = Required();
+        var goal = point.Position;
+        ForEach(c =>
+        {
+            if (c.Transform.Position.X < goal.X)
+                c.LookRight();
+            else
+                c.LookLeft();
+        });
+        Move();
+        var seconds = System.Numerics.Vector3.Distance(goal, holderTransform.Position) * ParkController.GetMoveKoef();
+        return holderTransform.TweenPositionX(goal.X, seconds).SetEase(Easing.Linear).OnComplete(() =>
+        {
+            Idle();
+            arrived();
+        });
+    }
+
     public void MovePlayersWithRunAnimation(float xOffset)
     {
         if (Step(xOffset))

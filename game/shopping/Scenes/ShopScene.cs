@@ -10,7 +10,8 @@ namespace Morvek.Recipes;
 /// <summary>
 /// A shop: the scrolling wall and floor, the row the shelves are laid out in with the checkout at its end, the other
 /// shoppers, the family with its trolley, the task bar with its five slots and dashes, Mum's list, the run's
-/// controls and the final buttons, the good template, the tutorial shelf and the shop's controller with its catalogue.
+/// controls and the final buttons, the good template, the tutorial shelf and the first game's tutorial, and the shop's
+/// controller with its catalogue.
 /// </summary>
 public sealed class ShopScene(ShopLook look) : ISceneRecipe
 {
@@ -20,9 +21,6 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
     public const string InterfaceLayer = "interface";
 
     private const float CheckoutParkedX = 400f;
-
-    /// <summary>In front of the goods of the last shelf, which stands where the checkout is.</summary>
-    private const int CheckoutOrder = 6;
 
     /// <summary>The shopper with a trolley stands a few shelves into the shop.</summary>
     private const float WalkAwayX = 26f;
@@ -54,19 +52,21 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         controller.shelvesGroup = Child("Shelves", shop, Vector3.Zero);
         controller.positionShelfStart = Child("PositionShelfStart", shop, new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f));
         controller.gameBounds = Child("GameBounds", shop, Vector3.Zero);
-        controller.checkoutTranasform = new PicturePiece(look.Art("Checkout")) { At = new(CheckoutParkedX, -1.3f, 0f), Order = CheckoutOrder, Name = "Checkout" }.Build(shop).Transform;
+        controller.checkoutTranasform = Child("Checkout", shop, new Vector3(CheckoutParkedX, -1.3f, 0f));
         controller.shelfTutorial = new PicturePiece(look.Art("ShelfTutorial")) { At = new(ShelfStartX, SupermarketUtil.ShelfY, 0f), Order = MarketShelves.ShelfOrder, Name = "ShelfTutorial" }.Build(shop);
         ShopShoppers.WalkAway(shop, WalkAwayX);
         controller.Blocker = ShopShoppers.Stroller();
         controller.Blocker2 = ShopShoppers.ListReader();
         ShopFamily.Build(controller, shoppingGame.Transform);
-        ShopTill.Build(controller, controller.checkoutTranasform);
+        ShopTill.Build(controller, controller.checkoutTranasform, look.Art("Checkout"));
+        ShopEnding.Build(controller);
 
         controller.taskGUI = TaskBar(out var slots, out var dashes);
         controller.taskPlaceholderGroup = slots;
         controller.taskDashesList = dashes;
         controller.taskLinks = TaskList.Build(shoppingGame.Transform);
         ShopControls.Build(controller);
+        ShopTutorial.Build(controller);
         controller.goodsTemplate = GoodsTemplate.Load();
         controller._shelvesData = Content.Load<MarketShelves>(MarketShelves.Folder + look.Catalogue);
         controller.TrolleyControl = FullTrolleyAction.PutBack;

@@ -25,7 +25,8 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(MainMenuScene.PlayButtonPosition);
         ChooseTheErrand("FoodMarket");
 
-        VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
+        WatchTheStoryToTheMap(Scenes.KitchenGrandmotherCatScene);
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.KitchenGrandmotherCatScene)));
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
@@ -39,12 +40,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         ChooseTheErrand("Pizza");
 
         StepUntilScene(Scenes.PizzaIntro);
@@ -92,12 +88,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void From_the_map_the_park_opens_and_the_family_walks_rides_with_both_tickets_cheers_gets_new_ones_and_goes_back_to_the_map()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         StepUntilScene(Scenes.Map);
 
         // Mum's tap at the end of a shop trip opens the park by its name.
@@ -242,7 +233,9 @@ public sealed class EndToEndTests : MapTest
 
     /// <summary>
     /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
-    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
+    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end. In the first game
+    /// the boy's first grab, the tutorial's sock, shows the tutorial first: the trolley's stage, which a tap on the trolley
+    /// ends, then the view's, which a tap on the sock ends.
     /// </summary>
     private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
     {
@@ -252,6 +245,10 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
         Assert.Equal(5, shop.TaskGoodsList.Count);
         ShopTrip.PressOk(Host);
+        if (ProjectInformation.CountOfOpenGame <= 1)
+            PassTheTutorial();
+        // The child's part of the trip: the boy grabs nothing more here, so the trolley holds exactly what was tapped.
+        shop.wobbo!.wobboTaskList.Clear();
         Assert.All(shop.TaskGoodsList, g => Assert.Same(shop.taskPlaceholderGroup, g.Transform.Parent!.Parent));
 
         ShopTrip.TapListGoodIntoTheTrolley(Host);
@@ -279,7 +276,7 @@ public sealed class EndToEndTests : MapTest
 
         Host.StepUntil(() => shop.gameState == GameStates.Paying, 60 * 60, "the goods ride the conveyor and the paying table shows");
         PayTheBillWithTaps(Host);
-        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 10, "paid, the final buttons show");
+        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 40, "paid, the papers shown and Mum at the front, the final buttons show");
         var finalButtons = EngineObject.FindFirst<CheckFirstGame>()!;
         var home = finalButtons.ButtonHome!;
         Assert.True(home.ActiveInHierarchy);
@@ -287,6 +284,39 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(2, ProjectInformation.CountOfOpenGame);
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// The first game's tutorial by taps: the boy's sock lands and the trolley's stage stops the shop; a tap on the trolley
+    /// opens the view, whose stage waits for a tap on the sock, which throws it out and lets the shop run on.
+    /// </summary>
+    private void PassTheTutorial()
+    {
+        var tutorial = EngineObject.FindFirst<Tutorial.TutorialManager>()!;
+        var sock = EngineObject.FindFirst<Tutorial.AddTutorialItemToWobbo>()!.tutorialItem!;
+        var trolley = ShopTrip.Trolley;
+        Host.StepUntil(() => tutorial.IsStageShowing, awaited: "the boy's sock shows the trolley's stage");
+        Assert.Equal(Characters.Wobbo, trolley.Owners[sock]);
+        Assert.Equal(0f, Engine.Time.GameTime.Scale);
+        Host.StepSeconds(0.5f);
+
+        Host.Tap(trolley.Transform.Position);
+        Host.StepUntil(() => tutorial.GetIndex == 1 && tutorial.IsStageShowing, awaited: "the view's stage shows");
+        Host.StepSeconds(0.5f);
+        Host.Tap(sock.Transform.Position);
+
+        Assert.Equal(2, tutorial.GetIndex);
+        Assert.Equal(1f, Engine.Time.GameTime.Scale);
+        Host.StepUntil(() => !EngineObject.IsAlive(sock) && !trolley.IsUiOpened && ShopTrip.Shop.gameState == GameStates.Playing, awaited: "the sock is out and the shop runs on");
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Waits for a story scene to play its script through and hand back to the map, and steps one frame there.</summary>
+    private void WatchTheStoryToTheMap(Scenes story)
+    {
+        StepUntilScene(story);
+        Host.StepUntil(() => Active == nameof(Scenes.Map) && !SceneLoaderBase.IsLoadingLevel(), 60 * 45, "the story ends on the map");
         Host.Step();
     }
 
@@ -315,6 +345,17 @@ public sealed class EndToEndTests : MapTest
         TapButton(Panel.mainButton!);
         Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         TapButton(Location(scenario));
+    }
+
+    /// <summary>From the start with the gift already given: waits for the menu's play button and taps it.</summary>
+    private void PressPlayOnTheMenu()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
     }
 
     private void PressBack()

@@ -83,4 +83,33 @@ public sealed class BalloonTicketTests : GameTest
         park.LaunchTicket(Vector3.Zero);
         Assert.Equal(park._maxTickets + 1, ParkController.ticketCounter);
     }
+
+    [Fact]
+    public void A_gift_box_bursts_open_gives_a_ticket_as_its_lid_flies_off_and_is_whole_again_after_a_reset()
+    {
+        var park = Hub(0f, 0, 2);
+        var box = new SceneObject("GiftBox");
+        box.SetActive(false);
+        var lid = new SceneObject("Lid").Transform;
+        var bottom = new SceneObject("Bottom").Transform;
+        lid.SetParent(box.Transform, false);
+        bottom.SetParent(box.Transform, false);
+        lid.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        var gift = box.AddComponent<GiftBoxOpen>();
+        gift._top = lid;
+        gift._bot = bottom;
+        box.SetActive(true);
+
+        gift.OpenBox();
+        Host.StepSeconds(0.25f);
+        Assert.True(lid.LocalPosition.Y > 0.5f && bottom.LocalPosition.Y < 0f);
+        Assert.Equal(2, ParkController.ticketCounter);
+        Host.StepSeconds(0.35f);
+
+        Assert.Equal(park._maxTickets + 1, ParkController.ticketCounter);
+        Assert.False(lid.SceneObject.ActiveSelf || bottom.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), lid.LocalPosition);
+        gift.ResetParams();
+        Assert.True(lid.SceneObject.ActiveSelf && bottom.SceneObject.ActiveSelf);
+    }
 }

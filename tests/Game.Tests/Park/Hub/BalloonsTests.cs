@@ -29,7 +29,13 @@ public sealed class BalloonsTests : GameTest
         manager._changeToGetCoin = coinChance;
         for (var i = 0; i < 2; i++)
         {
-            manager._listPointsFrom.Add(new SceneObject("From" + i).Transform);
+            var launcher = new SceneObject("Launcher" + i);
+            launcher.AddComponent<ScaleForFire>();
+            var barrel = new SceneObject("Barrel");
+            barrel.Transform.SetParent(launcher.Transform, false);
+            var from = new SceneObject("From" + i);
+            from.Transform.SetParent(barrel.Transform, false);
+            manager._listPointsFrom.Add(from.Transform);
             manager._listPointsTo.Add(new SceneObject("To" + i).Transform);
         }
 
@@ -60,6 +66,8 @@ public sealed class BalloonsTests : GameTest
         Assert.Equal(4, pool._countLaunchedBalloons);
         pool.SetCountMaxLaunched(2);
         pool.StartLaunchBalloonsTrampoline();
+        Host.Step();
+        Assert.Contains(pool._listPointsFrom, p => p.Parent!.Parent!.LocalScale != Vector3.One);
         Host.StepSeconds(4.5f);
         Assert.Equal(2, Flying(pool));
         Assert.True(pool._listBalloons.Where(b => b.SceneObject.ActiveSelf).All(b => b.GetCollider!.IsTrigger && b.SceneObject.Layer == BalloonsManager.TrampolineLayer));
