@@ -23,6 +23,9 @@ public sealed class CarouselCharacter : Character
 
     public Transform? Place { get; set; }
 
+    /// <summary>For a scene event on the rider: offers it to the carousel it waits beside.</summary>
+    public void ClickMessage() => Transform.Parent?.SceneObject.GetComponent<CarouselController>()?.ClickCharacter(this);
+
     /// <summary>Seated at once, as when the carousel changes its look.</summary>
     public override void SetToPlace(Transform place)
     {
