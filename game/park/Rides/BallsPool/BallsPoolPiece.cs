@@ -29,9 +29,7 @@ public sealed class BallsPoolPiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePoint.Holder(site);
         var feet = site.Feet;
 
         new PicturePiece(Art + "ParkPoolBack") { At = new(Middle, feet - 0.2f, 0f), Order = 140, Name = "PoolBack" }.Build(obj.Transform);
@@ -41,10 +39,7 @@ public sealed class BallsPoolPiece : IRidePiece
         Tub(obj.Transform, feet);
         var rim = RidePoint.Make(obj.Transform, "Rim", new Vector3(InnerLeft + RiderRadius + 0.1f, feet + RimHeight, 0f));
 
-        var pool = obj.AddComponent<BallsPool>();
-        pool.Name = site.Ride;
-        pool.progressManager = site.Progress;
-        pool.pauseButton = site.PauseButton;
+        var pool = obj.AddComponent<BallsPool>().Takes(site);
         pool.countCoins = Coins;
         pool.ortoSize = 4.2f;
         pool.orthoSize4x3 = 5.6f;

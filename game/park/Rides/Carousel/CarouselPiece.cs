@@ -45,9 +45,7 @@ public sealed class CarouselPiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePoint.Holder(site);
         var grass = site.Grass;
 
         new PicturePiece(Art + "ParkCarouselBase") { At = new(0f, grass - 0.1f, 0f), Order = 9, Name = "Base" }.Build(obj.Transform);
@@ -71,12 +69,9 @@ public sealed class CarouselPiece : IRidePiece
         for (var i = 0; i < Crowd.Length; i++)
             CrowdRider(obj.Transform, i, new Vector3(-1.5f + (1.5f * i), grass + 0.4f, 0f));
 
-        var ride = obj.AddComponent<CarouselController>();
-        ride.Name = site.Ride;
+        var ride = obj.AddComponent<CarouselController>().Takes(site);
         ride._lights = lights;
         ride._funCharacterCaruselController = fun;
-        ride.progressManager = site.Progress;
-        ride.pauseButton = site.PauseButton;
         ride.ortoSize = 4.9f;
         ride.orthoSize4x3 = 6.2f;
         ride.cameraPosition = RidePoint.Make(obj.Transform, "CameraPosition", new Vector3(-1.2f, 0.7f, 0f));
@@ -146,10 +141,10 @@ public sealed class CarouselPiece : IRidePiece
 
     private static FunCharacterCaruselController FunCharacter(Transform parent, float band, CaruselRoofHandler roof, OutfitProgressManager? progress)
     {
-        var inside = RidePoint.Make(parent, "FunInside", new Vector3(0f, band + 0.2f, 0f));
-        var outside = RidePoint.Make(parent, "FunOutside", new Vector3(0f, band + 2.6f, 0f));
+        var inside = RidePoint.Make(parent, "FunInside", new Vector3(0f, band + 0.3f, 0f));
+        var outside = RidePoint.Make(parent, "FunOutside", new Vector3(0f, band + 1f, 0f));
         var clown = FunCharacters[0];
-        var animator = new FigurePiece(FunRig) { Skins = [clown.SkinName], Animation = clown.IdleAnim, At = new(0f, band + 0.45f, 0f), Scale = 0.7f, Order = 35, Name = "FunCharacter" }.Build(parent);
+        var animator = new FigurePiece(FunRig) { Skins = [clown.SkinName], Animation = clown.IdleAnim, At = new(0f, band - 0.25f, 0f), Scale = 0.55f, Order = 35, Name = "FunCharacter" }.Build(parent);
         animator.InitialSkinName = clown.SkinName;
         var fun = animator.SceneObject.AddComponent<FunCharacterCaruselController>();
         fun._pointInside = inside;

@@ -22,9 +22,7 @@ public sealed class SlidePiece : IRidePiece
 
     public CarouselBase Build(ParkRideSite site)
     {
-        var obj = new SceneObject(site.Ride.ToString());
-        obj.Transform.SetParent(site.Street, false);
-        obj.Transform.LocalPosition = new Vector3(site.X, 0f, 0f);
+        var obj = RidePoint.Holder(site);
         var feet = site.Feet;
 
         new PicturePiece(Art + "ParkSlideTower") { At = new(-1.4f, feet - 0.1f, 0f), Order = 9, Name = "Tower" }.Build(obj.Transform);
@@ -39,10 +37,7 @@ public sealed class SlidePiece : IRidePiece
         var finger = new FigurePiece("Hands") { Animation = "Tap", At = new(0.9f, feet + 4.9f, 0f), Scale = 0.8f, Order = 1000, Name = "SlideFinger" }.Build(obj.Transform);
         finger.SceneObject.SetActive(false);
 
-        var slide = obj.AddComponent<SlideController>();
-        slide.Name = site.Ride;
-        slide.progressManager = site.Progress;
-        slide.pauseButton = site.PauseButton;
+        var slide = obj.AddComponent<SlideController>().Takes(site);
         slide.countCoins = Coins;
         slide.ortoSize = 4.3f;
         slide.orthoSize4x3 = 5.6f;
