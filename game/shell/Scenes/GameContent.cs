@@ -68,6 +68,8 @@ public static class GameContent
         Add(registry, new Carousel_v2.ParkFoundationsScene());
         foreach (var stage in Enum.GetValues<Park.Recipes.ParkTourScene.Stage>())
             Add(registry, new Park.Recipes.ParkTourScene(stage));
+        foreach (var ride in Park.Recipes.HoldRideTourScene.Rides)
+            Add(registry, new Park.Recipes.HoldRideTourScene(ride));
         return registry;
     }
 
