@@ -1,215 +1,268 @@
 #!/usr/bin/env python3
-"""Draws the pieces of the park's big rides that move on their own, in the hub's look and with its helpers. Run it
-again after a change; the same script always writes the same files, under content/art/park/rides/:
-
-    FallTowerMast          the tower's striped mast on its base, a star light on top (pivot bottom middle)
-    FallTowerCage          the cage's seat bench and roof, open in front (pivot bottom middle)
-    FallTowerDoor          the cage's bar door, swung up when open (pivot its left end)
-    FallTowerPanel         the control box beside the tower
-    FallTowerButton        the big round tap button on the box
-    FallTowerGaugeBack     the gauge's empty tube
-    FallTowerGaugeFill     the gauge's sun-yellow filling (pivot bottom middle, scaled up as it fills)
-    TrampolineFrame        the trampoline's legs, rim and the two poles the ropes hang from (pivot bottom middle)
-    TrampolineMat          the bouncy mat
-    TrampolineCloud        a puffy cloud of the sky the rider flies up into
-    TrampolineLauncher     a party cannon that throws balloons across
-    TrampolineCatcher      a hoop net that catches the balloons at the far side
-    FerrisWheelStand       the wheel's legs and the boarding platform (pivot bottom middle)
-    FerrisWheelRing        the wheel with its spokes and eight lamps (pivot in the hub)
-    FerrisWheelCage0..7    the eight cages in their colours, each hanging from its hook (pivot the hook)
-    FerrisWheelDoor        a cage's little door
-    DrakkarFrame           the ship's tall A-frame with the hinge on top (pivot bottom middle)
-    DrakkarShip            the dragon ship with its striped sail-arms up to the hinge (pivot the hinge)
-    DrakkarGate            the ship's little boarding gate
-"""
+"""Draws the hold-to-ride rides of the park: the carousel (its base, pole, crown band, a turning platform and three
+horses for each of its looks, the two roof halves that open and the chasing light), the balls pool (the tub's back
+and front, two layers of balls and the balls that splash up) and the slide (its ladder and tower, the chute and the
+landing mat). Also writes the carousel's turning animation, whose speed follows "CaruselSpeed".
+Run it again after a change: the same files come out."""
 
 import importlib.util
+import json
 import math
 import os
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-_spec = importlib.util.spec_from_file_location("park_hub_art", os.path.join(HERE, "make-park-hub.py"))
+_spec = importlib.util.spec_from_file_location("park_hub", os.path.join(HERE, "make-park-hub.py"))
 hub = importlib.util.module_from_spec(_spec)
 _spec.loader.exec_module(hub)
 
 OUT = os.path.join(HERE, "..", "..", "content", "art", "park", "rides")
-svg, rect, circle, path, line, shine, star, fmt = hub.svg, hub.rect, hub.circle, hub.path, hub.line, hub.shine, hub.star, hub.fmt
-LILAC, SUN, CORAL, PINK, ORANGE, SKY, LEAF, CREAM, WOOD, WHITE = (
-    hub.LILAC, hub.SUN, hub.CORAL, hub.PINK, hub.ORANGE, hub.SKY, hub.LEAF, hub.CREAM, hub.WOOD, hub.WHITE)
-CAGE_COLOURS = [CORAL, SUN, LEAF, SKY, PINK, ORANGE, LILAC, SUN]
+ANIMATIONS = os.path.join(HERE, "..", "..", "content", "animations")
+
+fmt, svg, rect, circle, path, line, shine, star = hub.fmt, hub.svg, hub.rect, hub.circle, hub.path, hub.line, hub.shine, hub.star
+LILAC, SUN, CORAL, PINK, ORANGE, SKY, LEAF = hub.LILAC, hub.SUN, hub.CORAL, hub.PINK, hub.ORANGE, hub.SKY, hub.LEAF
+CREAM, WOOD, WHITE = hub.CREAM, hub.WOOD, hub.WHITE
+BALLS = [CORAL, SUN, LEAF, PINK, ORANGE, SKY, LILAC]
+
+# The carousel's looks: the platform's colour and the three horses' colours.
+LOOKS = [(LILAC, (PINK, SKY, LEAF)), (SKY, (SUN, CORAL, LILAC)), (LEAF, (ORANGE, PINK, SKY))]
+
+# Where the horses stand on the turning platform over one turn, in world units from the platform's middle:
+# along an ellipse, smaller and behind the pole at the back. Seat heights are added by the horses themselves.
+TURN_SECONDS = 3.0
+TURN_KEYS = 8
+TURN_RADIUS_X = 2.0
+TURN_RADIUS_Y = 0.32
+HORSE_FRONT_ORDER = 11
+HORSE_BACK_ORDER = 5
+HORSE_SCALE = 0.85
 
 
-def fall_tower_mast():
-    parts = [hub.ground_shadow(150, 890, 130, 14), rect(40, 850, 220, 40, LILAC, 7, 16), rect(110, 60, 80, 800, CORAL, 8, 24)]
-    for i in range(12):
-        parts.append(rect(124, 90 + i * 64, 52, 30, ("#FFFFFF", CORAL[1]), 4, 10))
-    parts.append(circle(150, 46, 34, SUN, 7) + star(150, 46, 24, 11, ("#FFFFFF", SUN[1]), 4))
-    return svg(300, 900, "".join(parts), pivot="0.5 0.01")
+def ellipse(cx, cy, rx, ry, colour, width=6):
+    return hub.shape("ellipse", colour, width, cx=cx, cy=cy, rx=rx, ry=ry)
 
 
-def fall_tower_cage():
-    parts = [rect(10, 10, 440, 44, SKY, 7, 20), rect(30, 54, 18, 150, SKY, 5, 8), rect(412, 54, 18, 150, SKY, 5, 8),
-             rect(20, 160, 420, 50, SUN, 7, 18), shine(40, 168, 160, 14)]
-    for i in range(3):
-        parts.append(circle(100 + i * 130, 32, 9, ("#FFFFFF", SKY[1]), 3))
-    return svg(460, 220, "".join(parts), pivot="0.5 0.05")
+# The carousel.
+
+def carousel_base():
+    parts = [hub.ground_shadow(300, 150, 280, 16), ellipse(300, 96, 270, 46, LILAC, 8),
+             rect(30, 96, 540, 40, LILAC, 8, 18), ellipse(300, 92, 250, 34, CREAM, 6)]
+    for i in range(9):
+        x = 70 + i * 57
+        parts.append(circle(x, 118, 8, SUN, 3))
+    parts.append(rect(40, 120, 90, 30, WOOD, 6, 10) + rect(52, 126, 66, 8, ("#FFFFFF", WOOD[1]), 3, 4))
+    return svg(600, 160, "".join(parts), pivot="0.5 0.06")
 
 
-def fall_tower_door():
-    return svg(420, 40, rect(4, 4, 412, 30, PINK, 6, 15) + shine(20, 9, 160, 8), pivot="0.01 0.5")
+def carousel_pole():
+    parts = [rect(14, 6, 32, 388, SUN, 6, 14)]
+    for i in range(7):
+        parts.append(path("M 16 %d L 44 %d" % (40 + i * 52, 60 + i * 52), ("none", SUN[1]), 5))
+    parts.append(shine(20, 16, 8, 360))
+    return svg(60, 400, "".join(parts), pivot="0.5 0")
 
 
-def fall_tower_panel():
-    parts = [rect(10, 30, 280, 300, LILAC, 8, 30), rect(40, 60, 220, 240, ("#FFFFFF", LILAC[1]), 6, 22),
-             rect(130, 330, 40, 60, LILAC, 6, 10), rect(80, 380, 140, 20, LILAC, 6, 10)]
-    return svg(300, 400, "".join(parts), pivot="0.5 0.01")
+def carousel_platform(colour):
+    parts = [ellipse(260, 40, 240, 30, colour, 7), ellipse(260, 34, 200, 18, ("#FFFFFF", colour[1]), 4)]
+    return svg(520, 80, "".join(parts), pivot="0.5 0.5")
 
 
-def fall_tower_button():
-    parts = [circle(100, 108, 88, ("#D94C3D", "#B83A2E"), 6), circle(100, 96, 84, CORAL, 7), shine(52, 44, 70, 22),
-             path("M 100 56 L 138 112 L 114 112 L 114 140 L 86 140 L 86 112 L 62 112 Z", ("#FFFFFF", "#FFE1DC"), 5)]
-    return svg(200, 200, "".join(parts))
+def horse(colour):
+    mane = {PINK: SUN, SKY: PINK, LEAF: ORANGE, SUN: CORAL, CORAL: SUN, LILAC: PINK, ORANGE: LEAF}[colour]
+    parts = [rect(62, 4, 16, 250, SUN, 5, 8),
+             path("M 20 150 Q 18 118 50 112 L 116 112 Q 140 112 140 138 L 140 150 Q 140 168 118 168 L 44 168 Q 20 168 20 150 Z", colour, 7),
+             path("M 112 116 Q 116 70 140 56 Q 164 46 172 70 Q 178 92 156 98 Q 146 100 142 118 Z", colour, 7),
+             path("M 132 58 Q 128 44 138 40 Q 144 50 142 60 Z", colour, 4),
+             path("M 118 108 Q 112 78 132 60 Q 126 84 134 104 Z", mane, 5),
+             path("M 24 128 Q 2 132 4 160 Q 16 150 26 150 Z", mane, 5),
+             line(44, 166, 36, 204, colour[1], 10), line(44, 166, 36, 204, colour[0], 5),
+             line(112, 166, 124, 204, colour[1], 10), line(112, 166, 124, 204, colour[0], 5),
+             circle(156, 70, 6, ("#FFFFFF", "#D9CDEB"), 2), '<circle cx="158" cy="71" r="3" fill="#3B2A4A"/>',
+             '<circle cx="160" cy="86" r="5" fill="#FF9BB8" opacity="0.8"/>',
+             path("M 52 108 Q 78 92 104 108 L 104 118 L 52 118 Z", CORAL if colour != CORAL else SKY, 5)]
+    return svg(180, 260, "".join(parts), pivot="0.39 0.02")
 
 
-def gauge_back():
-    return svg(70, 240, rect(5, 5, 60, 230, ("#FFF6E0", "#9A6FD6"), 7, 28))
-
-
-def gauge_fill():
-    return svg(50, 220, rect(3, 3, 44, 214, SUN, 5, 20) + shine(12, 16, 12, 60), pivot="0.5 0")
-
-
-def trampoline_frame():
-    parts = [hub.ground_shadow(350, 590, 320, 16)]
-    for x in (90, 230, 470, 610):
-        parts.append(rect(x - 10, 470, 20, 120, SKY, 6, 8))
-    parts.append('<ellipse cx="350" cy="470" rx="300" ry="54" fill="%s" stroke="%s" stroke-width="8"/>' % SKY)
-    for x in (40, 660):
-        parts.append(rect(x - 12, 40, 24, 440, LILAC, 6, 10) + circle(x, 36, 24, SUN, 6))
-    for i, colour in enumerate([PINK, SUN, LEAF, ORANGE, SKY, CORAL]):
-        x = 130 + i * 88
-        parts.append(circle(x, 470, 14, colour, 4))
-    return svg(700, 600, "".join(parts), pivot="0.5 0.01")
-
-
-def trampoline_mat():
-    return svg(500, 70, '<ellipse cx="250" cy="35" rx="240" ry="28" fill="#5B5B7A" stroke="#3B3B55" stroke-width="6"/>'
-               + '<ellipse cx="250" cy="30" rx="180" ry="12" fill="#FFFFFF" opacity="0.18"/>')
-
-
-def trampoline_cloud():
-    body = (path("M 60 150 C 10 150 10 90 60 86 C 60 30 140 20 160 64 C 190 10 280 20 280 80 C 330 76 340 150 290 150 Z",
-                 ("#FFFFFF", "#C9DDF2"), 7) + shine(80, 100, 120, 16))
-    return svg(350, 170, body)
-
-
-def trampoline_launcher():
-    parts = [circle(70, 120, 34, WOOD, 6), circle(160, 120, 34, WOOD, 6),
-             path("M 30 100 L 150 30 L 180 80 L 60 140 Z", CORAL, 7),
-             rect(140, 18, 60, 74, SUN, 6, 14), shine(60, 92, 60, 12)]
-    for i, colour in enumerate([PINK, LEAF, SKY]):
-        parts.append(circle(84 + i * 30, 104 - i * 16, 8, colour, 3))
-    return svg(220, 160, "".join(parts))
-
-
-def trampoline_catcher():
-    parts = [rect(86, 120, 18, 100, WOOD, 5, 8),
-             '<ellipse cx="95" cy="76" rx="80" ry="64" fill="#FFFFFF" fill-opacity="0.5" stroke="%s" stroke-width="10"/>' % LEAF[1]]
-    for i in range(1, 5):
-        parts.append(line(15 + i * 32, 20, 15 + i * 32, 132, "#FFFFFF", 3))
-        parts.append(line(20, 12 + i * 26, 170, 12 + i * 26, "#FFFFFF", 3))
-    return svg(190, 230, "".join(parts), pivot="0.5 0.01")
-
-
-def ferris_stand():
-    parts = [hub.ground_shadow(400, 690, 360, 16),
-             path("M 400 120 L 170 640 L 210 640 L 400 190 L 590 640 L 630 640 Z", LILAC, 8),
-             rect(100, 620, 600, 50, WOOD, 7, 18), rect(130, 640, 540, 40, CREAM, 5, 12),
-             circle(400, 130, 40, SUN, 7)]
-    for x in (150, 650):
-        parts.append(rect(x - 8, 560, 16, 70, WOOD, 5, 6) + rect(x - 30, 556, 60, 12, WOOD, 5, 6))
-    return svg(800, 700, "".join(parts), pivot="0.5 0.01")
-
-
-def ferris_ring():
-    c, r = 400, 360
-    parts = ['<circle cx="%d" cy="%d" r="%d" fill="none" stroke="%s" stroke-width="22"/>' % (c, c, r, CORAL[1]),
-             '<circle cx="%d" cy="%d" r="%d" fill="none" stroke="%s" stroke-width="12"/>' % (c, c, r, CORAL[0]),
-             '<circle cx="%d" cy="%d" r="%d" fill="none" stroke="%s" stroke-width="8" opacity="0.8"/>' % (c, c, r - 60, PINK[0])]
+def carousel_band():
+    parts = [rect(10, 10, 520, 46, CORAL, 7, 18)]
     for i in range(8):
-        a = math.radians(i * 45)
-        parts.append(line(c, c, c + r * math.cos(a), c + r * math.sin(a), "#FFFFFF", 10))
-        parts.append(circle(c + r * math.cos(a + math.radians(22.5)), c + r * math.sin(a + math.radians(22.5)), 14, SUN, 5))
-    parts.append(circle(c, c, 50, SUN, 8) + star(c, c, 30, 14, ("#FFFFFF", SUN[1]), 4))
-    return svg(800, 800, "".join(parts))
+        x = 36 + i * 67
+        parts.append(path("M %d 56 q 33 34 67 0" % (x - 16), CREAM, 5))
+    for x in light_places():
+        parts.append(circle(x, 33, 11, ("#FFF3C4", SUN[1]), 4))
+    return svg(540, 100, "".join(parts), pivot="0.5 0.5")
 
 
-def ferris_cage(colour):
-    parts = [line(110, 6, 110, 40, "#8A6A9E", 8), circle(110, 10, 10, WHITE, 5),
-             path("M 20 70 Q 110 20 200 70 Z", colour, 7),
-             rect(30, 70, 12, 110, colour, 5, 6), rect(178, 70, 12, 110, colour, 5, 6),
-             rect(14, 170, 192, 60, colour, 7, 22), shine(30, 180, 80, 12)]
-    return svg(220, 240, "".join(parts), pivot="0.5 0.98")
+def light_places():
+    return [50 + i * 55 for i in range(9)]
 
 
-def ferris_door():
-    return svg(150, 50, rect(4, 4, 142, 40, ("#FFFFFF", "#9A6FD6"), 6, 14) + circle(120, 24, 8, SUN, 3), pivot="0.02 0.5")
+def carousel_light():
+    parts = ['<circle cx="30" cy="30" r="28" fill="#FFF6A8" opacity="0.55"/>', circle(30, 30, 13, SUN, 4),
+             '<circle cx="26" cy="26" r="5" fill="#FFFFFF" opacity="0.9"/>']
+    return svg(60, 60, "".join(parts))
 
 
-def drakkar_frame():
-    parts = [hub.ground_shadow(350, 690, 320, 16),
-             path("M 350 60 L 80 680 L 130 680 L 350 130 L 570 680 L 620 680 Z", LILAC, 8),
-             rect(60, 660, 580, 30, WOOD, 6, 12), circle(350, 70, 36, SUN, 7), circle(350, 70, 14, WHITE, 4)]
-    return svg(700, 700, "".join(parts), pivot="0.5 0.01")
+def carousel_roof_half():
+    # The left half, hinged at its outer foot; the right half is the same picture mirrored.
+    parts = [path("M 10 200 Q 150 170 280 14 L 280 200 Z", CORAL, 8)]
+    for i in range(3):
+        y = 200 - i * 60
+        parts.append(path("M %d %d L 280 %d" % (40 + i * 70, y - 14 - i * 8, y - 40), ("none", "#FFFFFF"), 6))
+    parts.append(path("M 10 200 L 280 200", ("none", CORAL[1]), 8))
+    parts.append(star(270, 30, 22, 10, SUN, 5))
+    return svg(290, 210, "".join(parts), pivot="0.03 0.05")
 
 
-def drakkar_ship():
-    parts = [path("M 300 10 L 110 330 L 140 330 L 300 40 L 460 330 L 490 330 Z", ("#FFFFFF", "#C9DDF2"), 6)]
+# The balls pool.
+
+def balls_row(width, height, rows, seed):
+    parts = []
+    k = seed
+    for row in range(rows):
+        count = int(width / 44)
+        for col in range(count + 1):
+            x = 20 + col * 44 + (row % 2) * 22
+            if x > width - 14:
+                continue
+            y = height - 22 - row * 30 - ((col * 7 + row * 3 + seed) % 3) * 4
+            parts.append(circle(x, y, 21, BALLS[k % len(BALLS)], 4))
+            parts.append('<circle cx="%s" cy="%s" r="6" fill="#FFFFFF" opacity="0.5"/>' % (fmt(x - 7), fmt(y - 7)))
+            k += 3
+    return parts
+
+
+def pool_back():
+    parts = [hub.ground_shadow(360, 172, 350, 10), rect(12, 12, 696, 160, ("#BFE3FF", SKY[1]), 8, 30)]
+    parts += balls_row(696, 166, 3, 0)
+    return svg(720, 180, "".join(parts), pivot="0.5 0.04")
+
+
+def pool_balls_front():
+    parts = balls_row(640, 120, 3, 2)
+    return svg(640, 120, "".join(parts), pivot="0.5 0")
+
+
+def pool_front():
+    parts = [rect(10, 10, 700, 80, SKY, 8, 30), shine(40, 20, 300, 12)]
+    for i in range(6):
+        parts.append(star(90 + i * 110, 54, 16, 7, [SUN, PINK, LEAF, ORANGE, CREAM, SUN][i], 4))
+    return svg(720, 100, "".join(parts), pivot="0.5 0")
+
+
+def pool_ball(colour):
+    return svg(50, 50, circle(25, 25, 20, colour, 4) + '<circle cx="19" cy="19" r="6" fill="#FFFFFF" opacity="0.5"/>')
+
+
+# The slide.
+
+def slide_tower():
+    parts = [hub.ground_shadow(140, 392, 130, 12),
+             rect(20, 60, 22, 332, SKY, 6, 10), rect(106, 60, 22, 332, SKY, 6, 10),
+             rect(196, 80, 20, 312, SKY, 6, 10)]
+    for i in range(6):
+        parts.append(rect(34, 120 + i * 46, 86, 14, WOOD, 5, 7))
+    parts.append(rect(10, 60, 230, 34, ORANGE, 7, 14))
+    parts.append(path("M 18 60 L 18 20 M 232 60 L 232 20 M 18 24 L 232 24", ("none", SUN[1]), 8))
+    parts.append(path("M 18 60 L 18 20 M 232 60 L 232 20 M 18 24 L 232 24", ("none", SUN[0]), 4))
+    return svg(250, 400, "".join(parts), pivot="0.1 0.02")
+
+
+def slide_chute():
+    d = "M 10 40 C 120 40 150 150 220 250 C 270 320 330 330 420 330 L 420 362 C 320 362 250 350 196 272 C 130 178 100 76 10 76 Z"
+    parts = [path(d, PINK, 8),
+             '<path d="M 30 52 C 120 56 150 160 214 262 C 262 330 330 342 410 344" fill="none" stroke="#FFFFFF" '
+             'stroke-width="8" stroke-linecap="round" opacity="0.5"/>',
+             rect(300, 340, 18, 56, SKY, 5, 8), rect(160, 230, 18, 166, SKY, 5, 8)]
+    return svg(430, 400, "".join(parts), pivot="0.02 0.02")
+
+
+def slide_mat():
+    parts = [hub.ground_shadow(130, 70, 124, 10), rect(10, 28, 240, 40, LEAF, 7, 18), shine(30, 34, 120, 10)]
     for i in range(4):
-        y = 80 + i * 62
-        parts.append(line(300 - (y - 10) * 0.59, y, 300 + (y - 10) * 0.59, y, CORAL[0], 8))
-    parts.append(path("M 40 320 Q 300 470 560 320 L 530 300 Q 300 420 70 300 Z", WOOD, 8))
-    parts.append(path("M 60 310 Q 300 440 540 310 L 540 330 Q 300 470 60 330 Z", ("#D98E52", WOOD[1]), 5))
-    for i, colour in enumerate([SKY, SUN, LEAF, PINK, ORANGE]):
-        parts.append(circle(150 + i * 75, 372 - 30 * math.sin(math.radians(36 * i + 18)) * 0.2, 20, colour, 5))
-    parts.append(path("M 560 320 C 600 280 590 210 550 190 C 600 180 640 220 620 260 C 650 250 660 200 640 170 "
-                      "C 610 130 560 150 545 190 L 530 300 Z", LEAF, 7))
-    parts.append(circle(592, 198, 8, ("#FFFFFF", LEAF[1]), 3) + circle(594, 199, 3, ("#3B3B55", "#3B3B55"), 1))
-    parts.append(path("M 40 320 C 10 290 20 240 50 230 C 40 270 60 300 70 300 Z", LEAF, 7))
-    return svg(680, 470, "".join(parts), pivot="0.44 0.98")
+        parts.append(circle(50 + i * 54, 50, 7, SUN, 3))
+    return svg(260, 80, "".join(parts), pivot="0.5 0.1")
 
 
-def drakkar_gate():
-    return svg(130, 40, rect(4, 4, 122, 30, SUN, 6, 14) + shine(16, 9, 50, 8), pivot="0.03 0.5")
+# The carousel's turning animation.
+
+def turn_position(phase):
+    # Round the ellipse, bobbing up and down twice a turn as carousel horses do.
+    a = 2 * math.pi * phase
+    bob = 0.12 * math.sin(2 * a)
+    return [round(TURN_RADIUS_X * math.sin(a), 3), round(-TURN_RADIUS_Y * math.cos(a) + bob, 3), 0]
+
+
+def turn_scale(phase):
+    s = round(HORSE_SCALE * (0.86 + 0.14 * math.cos(2 * math.pi * phase)), 3)
+    return [s, s, 1]
+
+
+def turn_order(phase):
+    return HORSE_FRONT_ORDER if math.cos(2 * math.pi * phase) > -0.2 else HORSE_BACK_ORDER
+
+
+def horse_tracks(index, keys, length):
+    start = index / 3.0
+    times = [round(length * k / keys, 3) for k in range(keys + 1)]
+    phases = [start + k / keys for k in range(keys + 1)]
+    horse = "Horse%d" % index
+    return [
+        {"path": horse, "component": "Transform", "member": "LocalPosition", "interpolation": "smooth",
+         "keys": [{"time": t, "value": turn_position(p)} for t, p in zip(times, phases)]},
+        {"path": horse, "component": "Transform", "member": "LocalScale", "interpolation": "smooth",
+         "keys": [{"time": t, "value": turn_scale(p)} for t, p in zip(times, phases)]},
+        {"path": horse, "component": "SpriteRenderer", "member": "SortingOrder", "interpolation": "step",
+         "keys": [{"time": t, "value": turn_order(p)} for t, p in zip(times, phases)]},
+    ]
+
+
+def turning_controller():
+    keys = TURN_KEYS * 3
+    turn = {"name": "Turn", "length": TURN_SECONDS, "loop": True, "tracks": []}
+    still = {"name": "Still", "length": 0.1, "loop": True, "tracks": []}
+    for i in range(3):
+        turn["tracks"] += horse_tracks(i, keys, TURN_SECONDS)
+        for track in horse_tracks(i, keys, TURN_SECONDS):
+            still["tracks"].append(dict(track, keys=[dict(track["keys"][0], time=0)]))
+    return {
+        "parameters": [{"name": "CaruselSpeed", "type": "float", "default": 0}],
+        "clips": [still, turn],
+        "layers": [{
+            "name": "Base", "default": "Idle",
+            "states": [{"name": "Idle", "clip": "Still"}, {"name": "Turn", "clip": "Turn", "speedParameter": "CaruselSpeed"}],
+            "transitions": [{"from": "Idle", "to": "Turn", "duration": 0,
+                             "conditions": [{"parameter": "CaruselSpeed", "mode": "greater", "threshold": 0.01}]}],
+        }],
+    }
 
 
 def main():
     os.makedirs(OUT, exist_ok=True)
     pictures = {
-        "FallTowerMast": fall_tower_mast(),
-        "FallTowerCage": fall_tower_cage(),
-        "FallTowerDoor": fall_tower_door(),
-        "FallTowerPanel": fall_tower_panel(),
-        "FallTowerButton": fall_tower_button(),
-        "FallTowerGaugeBack": gauge_back(),
-        "FallTowerGaugeFill": gauge_fill(),
-        "TrampolineFrame": trampoline_frame(),
-        "TrampolineMat": trampoline_mat(),
-        "TrampolineCloud": trampoline_cloud(),
-        "TrampolineLauncher": trampoline_launcher(),
-        "TrampolineCatcher": trampoline_catcher(),
-        "FerrisWheelStand": ferris_stand(),
-        "FerrisWheelRing": ferris_ring(),
-        "FerrisWheelDoor": ferris_door(),
-        "DrakkarFrame": drakkar_frame(),
-        "DrakkarShip": drakkar_ship(),
-        "DrakkarGate": drakkar_gate(),
+        "ParkCarouselBase": carousel_base(),
+        "ParkCarouselPole": carousel_pole(),
+        "ParkCarouselBand": carousel_band(),
+        "ParkCarouselLight": carousel_light(),
+        "ParkCarouselRoofHalf": carousel_roof_half(),
+        "ParkPoolBack": pool_back(),
+        "ParkPoolBallsFront": pool_balls_front(),
+        "ParkPoolFront": pool_front(),
+        "ParkSlideTower": slide_tower(),
+        "ParkSlideChute": slide_chute(),
+        "ParkSlideMat": slide_mat(),
     }
-    for i, colour in enumerate(CAGE_COLOURS):
-        pictures["FerrisWheelCage%d" % i] = ferris_cage(colour)
+    for look, (platform, horses) in enumerate(LOOKS):
+        pictures["ParkCarouselPlatform%d" % look] = carousel_platform(platform)
+    for name, colour in (("Pink", PINK), ("Sky", SKY), ("Leaf", LEAF), ("Sun", SUN), ("Coral", CORAL), ("Lilac", LILAC), ("Orange", ORANGE)):
+        pictures["ParkCarouselHorse" + name] = horse(colour)
+    for name, colour in (("Coral", CORAL), ("Sun", SUN), ("Leaf", LEAF), ("Pink", PINK), ("Sky", SKY)):
+        pictures["ParkPoolBall" + name] = pool_ball(colour)
     for name, text in pictures.items():
         with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
+    with open(os.path.join(ANIMATIONS, "CarouselTurn.json"), "w", encoding="utf-8", newline="\n") as f:
+        json.dump(turning_controller(), f, indent=1)
+        f.write("\n")
 
 
 if __name__ == "__main__":

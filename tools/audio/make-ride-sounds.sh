@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Makes the sounds of the park's big moving rides: the fall tower's cage door, lift hum and brake, feet on sand,
-# the trampoline's boings, the drakkar's swings and creaks and the ferris wheel's turning hum.
+# Makes the sounds of the park's big moving rides: the fall tower's cage door, lift hum and brake, the
+# trampoline's boings, the drakkar's swings and creaks and the ferris wheel's turning hum.
 # Needs sox and oggenc (Debian: apt-get install sox vorbis-tools).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -31,12 +31,6 @@ gen "$work/hiss.wav" synth 0.4 pinknoise highpass 900 fade q 0.01 0.4 0.3 vol 0.
 gen "$work/thunk.wav" synth 0.35 sine 120:50 fade q 0.002 0.35 0.3 vol 0.8
 sox -R -D -m "$work/hiss.wav" "$work/thunk.wav" "$work/stop.wav" norm -6
 ogg "$work/stop.wav" "$out/FallTower_Lift_stop.ogg" 4903
-
-# Little feet on sand: soft crunchy steps, four to the loop.
-gen "$work/step.wav" synth 0.12 brownnoise highpass 300 lowpass 2500 fade q 0.005 0.12 0.09 vol 0.6
-sox -R -D "$work/step.wav" "$work/step_pad.wav" pad 0 0.13
-sox -R -D "$work/step_pad.wav" "$work/step_pad.wav" "$work/step_pad.wav" "$work/step_pad.wav" "$work/sand.wav" norm -10
-ogg "$work/sand.wav" "$out/step_sand.ogg" 4904
 
 # Boings as the rider leaves the mat: a springy rising twang, each a little different.
 serial=4905

@@ -37,7 +37,7 @@ public static class ParkFamilyPiece
         var players = new GlobalPlayers { holder = holder.Transform };
         for (var i = 0; i < Family.Length; i++)
         {
-            var figure = Figure<Character>(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
+            var figure = Figure(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
             switch (figure.Name)
             {
                 case Player.Batya:
@@ -55,26 +55,28 @@ public static class ParkFamilyPiece
         return players;
     }
 
-    /// <summary>A ride's three riders, waiting in a row to the ride's left and hidden until the ride is current.</summary>
-    public static Character[] Riders(Transform ride, float feet) => Riders<Character>(ride, feet);
-
-    /// <summary>The riders as the ride's own kind of figure.</summary>
-    public static T[] Riders<T>(Transform ride, float feet)
-        where T : Character, new()
+    /// <summary>
+    /// A ride's three riders, waiting in a row to the ride's left (from <paramref name="left"/>) and hidden until the
+    /// ride is current; a ride whose riders do more than sit gives the figure component each one gets.
+    /// </summary>
+    public static Character[] Riders(Transform ride, float feet, float left = -4.6f, Func<SceneObject, Player, Character>? figure = null)
     {
         var data = CharacterDataSO.Load();
-        var riders = new T[Family.Length];
+        var riders = new Character[Family.Length];
         for (var i = 0; i < Family.Length; i++)
         {
-            riders[i] = Figure<T>(i, ride, new Vector3(-4.6f + (Family[i].X * 1.2f), feet, 0f), RiderOrder + i, data, true);
+            riders[i] = Figure(i, ride, new Vector3(left + (Family[i].X * 1.2f), feet, 0f), RiderOrder + i, data, true, figure);
             riders[i].SceneObject.SetActive(false);
         }
 
         return riders;
     }
 
-    private static T Figure<T>(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider)
-        where T : Character, new()
+    /// <summary>The riders as the ride's own kind of figure.</summary>
+    public static T[] Riders<T>(Transform ride, float feet)
+        where T : Character, new() => [.. Riders(ride, feet, figure: static (obj, _) => obj.AddComponent<T>()).Cast<T>()];
+
+    private static Character Figure(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider, Func<SceneObject, Player, Character>? figure = null)
     {
         var (who, skin, outfit, scale, height, moods, _) = Family[index];
         var animator = new FigurePiece("family") { Skins = [skin], At = at, Scale = scale, Order = order, Name = who.ToString() }.Build(parent);
@@ -95,7 +97,7 @@ public static class ParkFamilyPiece
         var ticket = rider
             ? new PicturePiece(OutfitBarPiece.Art + "ParkHeadTicket") { At = new(0f, (height + 0.25f) / scale, 0f), Scale = 0.7f / scale, Order = order + 10, Name = "HeadTicket" }.Build(obj.Transform)
             : null;
-        var character = obj.AddComponent<T>();
+        var character = figure is null ? obj.AddComponent<Character>() : figure(obj, who);
         character.Name = who;
         character.animations = moods;
         character.ticket = ticket;

@@ -1,4 +1,5 @@
 using Carousel_v2;
+using Carousel_v2.Carusel;
 
 namespace Park.Recipes;
 
@@ -16,11 +17,11 @@ public static class ParkRides
 
     public static readonly IRidePiece[] Pieces =
     [
-        new StandInRidePiece(Attraction.Carusel, Art + "Carousel", 0.85f, 1.6f),
+        new CarouselPiece(),
         new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
-        new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
+        new SlidePiece(),
         new FerrisWheelPiece(),
-        new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
+        new BallsPoolPiece(),
         new DrakkarPiece(),
         new FallTowerPiece(),
         new TrampolinePiece(),
