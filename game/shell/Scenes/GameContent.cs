@@ -41,6 +41,10 @@ public static class GameContent
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new KitchenLayoutScene());
+        Add(registry, new CellarLayoutScene());
+        Add(registry, new RoomLayoutScene());
+        Add(registry, new HomeLayoutScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());

@@ -14,10 +14,6 @@ public static class StandIns
         yield return Story(Scenes.CellarCatScene);
         yield return Story(Scenes.RoomCatScene);
         yield return Story(Scenes.HomeScene);
-        yield return Put(Scenes.KitchenLayout);
-        yield return Put(Scenes.CellarLayout);
-        yield return Put(Scenes.RoomLayout);
-        yield return Put(Scenes.HomeLayout);
         yield return Put(Scenes.PizzaEating);
     }
 

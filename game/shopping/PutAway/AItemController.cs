@@ -158,11 +158,12 @@ public partial class AItemController : Component
         SetCollider(true);
     }
 
-    /// <summary>Flies from Mum's bag into its panel slot; it takes no drag until it has landed there.</summary>
+    /// <summary>Flies from Mum's bag into its panel slot, on the slot's layer; it takes no drag until it has landed there.</summary>
     public void MoveStart(Transform slot)
     {
         ArgumentNullException.ThrowIfNull(slot);
         Enabled = false;
+        SetLayer(Transform, slot.SceneObject.Layer);
         AudioController.PlaySound(ThrowSound, StreamGroup.FX);
         ActivateImage(true);
         var duration = Vector3.Distance(Transform.Position, slot.Position) * SecondsPerUnit;
@@ -219,6 +220,14 @@ public partial class AItemController : Component
     }
 
     private float DrawnHeight(Sprite sprite) => ImageSize(sprite).Y * Transform.LocalScale.Y;
+
+    /// <summary>A panel drawn by a camera of its own draws its goods too.</summary>
+    private static void SetLayer(Transform transform, int layer)
+    {
+        transform.SceneObject.Layer = layer;
+        for (var i = 0; i < transform.ChildCount; i++)
+            SetLayer(transform.GetChild(i), layer);
+    }
 
     private void SetCollider(bool on)
     {
