@@ -22,6 +22,13 @@ public partial class AItemController : Component
 
     public static readonly Vector3 PanelScale = new(0.7f, 0.7f, 1f);
 
+    static AItemController() => WorldState.Resetting += () =>
+    {
+        itemOnPlace = null;
+        itemStartDragged = null;
+        itemBackOnPanel = null;
+    };
+
     public static event Action<SceneObject>? itemOnPlace;
     public static event Action<SceneObject>? itemStartDragged;
     public static event Action<SceneObject>? itemBackOnPanel;

@@ -13,6 +13,13 @@ public partial class ALayoutSceneController : Component
 {
     public const int RandomTargetsCount = 5;
 
+    // Static events outlive a scene's objects; a fresh world starts without the old listeners.
+    static ALayoutSceneController() => WorldState.Resetting += () =>
+    {
+        startPlay = null;
+        itemOnPlaceAndAllFurnitureClosed = null;
+    };
+
     /// <summary>The intro is over and play begins.</summary>
     public static event Action? startPlay;
 

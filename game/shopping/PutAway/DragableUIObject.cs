@@ -17,6 +17,8 @@ public sealed class DragableUIObject : Component, IBeginDragHandler, IDragHandle
 
     public static readonly Vector3 dragOffset = new(0f, 0.3f, 0f);
 
+    static DragableUIObject() => WorldState.Resetting += () => itemBeginDragged = null;
+
     public AItemController? itemController;
 
     [NonSerialized]

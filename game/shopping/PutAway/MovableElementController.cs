@@ -22,6 +22,12 @@ public sealed class MovableElementController : Component
     private static readonly LayerMask Blocking = new(1 << BlockingLayer);
     private static readonly LayerMask Touchable = new(1 << TouchableLayer);
 
+    static MovableElementController() => WorldState.Resetting += () =>
+    {
+        itemOpened = null;
+        itemClosed = null;
+    };
+
     public static event Action<SceneObject>? itemOpened;
     public static event Action<SceneObject>? itemClosed;
 
