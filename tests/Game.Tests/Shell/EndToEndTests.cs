@@ -6,6 +6,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Game.Tests.Shell.Map;
 using Game.Tests.Shopping;
+using Game.Tests.Shopping.PutAway;
 using Morvek.Recipes;
 using Vorn.SceneManagement;
 
@@ -15,7 +16,7 @@ namespace Game.Tests.Shell;
 public sealed class EndToEndTests : MapTest
 {
     [Fact]
-    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
+    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_the_food_errand_drives_to_the_shop_and_home_where_the_goods_are_put_away_before_the_map()
     {
         Boot(InitSceneRecipe.SceneName);
         OpenTheFirstStartGift();
@@ -26,8 +27,16 @@ public sealed class EndToEndTests : MapTest
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
-        VisitAndReturnToTheMap(Scenes.KitchenLayout);
+        StepUntilScene(Scenes.KitchenLayout);
+        var bought = PurchasedProductsSaver.purchasedProducts.Select(g => g.itemSprite!.Name).ToList();
+        Assert.Equal(5, bought.Count);
+        PutAwayPlay.SkipTheIntro(Host);
+        Assert.Equal(bought.Order(), PutAwayPlay.PanelGoods().Select(g => g.SceneObject.Name).Order());
+        PutAwayPlay.PutEverythingAway(Host);
+        Assert.True(PutAwayPlay.Controller.IsFinished);
+        StepUntilScene(Scenes.Map);
         Assert.Null(MapController.CurrentScenario);
+        Assert.Empty(PurchasedProductsSaver.purchasedProducts);
         WaitForTheMainButton();
         Assert.True(CarIn(MapController.IdleState));
         Assert.Empty(Problems);

@@ -66,6 +66,15 @@ public static class PutAwayPlay
         host.StepSeconds(0.2f);
     }
 
+    /// <summary>Waits until the goods rest in the panel, taps the floor to send the family out, and waits until the doors take taps.</summary>
+    public static void SkipTheIntro(HeadlessHost host)
+    {
+        host.StepUntil(() => PanelGoods().Count > 0 && PanelGoods().Count == Controller.maxItemsPlasedCount && PanelGoods().TrueForAll(InSlot), 60 * 20, "every good is in its panel slot");
+        host.Tap(Screen(new Vector3(0.5f, -4.9f, 0f), Layers.Default));
+        host.StepUntil(() => Controller.IsWalkingBack && EngineObject.FindAll<MovableElementController>().TrueForAll(d => d.colliderClosed!.Enabled), 60 * 10, "play has begun");
+        host.StepSeconds(0.2f);
+    }
+
     /// <summary>
     /// Puts every panel good onto a free silhouette that takes it, opening the door in front first, then shuts every
     /// door it opened, as a child would; returns how many doors it opened.
