@@ -45,6 +45,8 @@ public static class GameContent
         Add(registry, new CellarLayoutScene());
         Add(registry, new RoomLayoutScene());
         Add(registry, new HomeLayoutScene());
+        foreach (var openDoors in PutAwayOpenDoorsScene.All())
+            Add(registry, openDoors);
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());

@@ -28,8 +28,8 @@ public sealed class HomeLayoutScene : ISceneRecipe
         PutAwayRoom.Picture("ToyChestFront", -3.6f, -3.05f, PutAwayRoom.FrontOrder);
         // The one toy put out when none was bought stands on the shelf, where it shows.
         room.Piece("Toys", ShelveTypes.Toys,
-            new(-3.6f, 1.05f), new(-4f, -3.1f), new(-4.7f, -0.55f), new(-2.4f, -3.1f), new(-2.5f, 1.05f),
-            new(-4.8f, -3.1f), new(-3.6f, -0.55f), new(-3.2f, -3.1f), new(-4.7f, 1.05f), new(-2.5f, -0.55f));
+            new(-3.6f, 1.05f), new(-4f, -2.9f), new(-4.7f, -0.55f), new(-2.4f, -2.9f), new(-2.5f, 1.05f),
+            new(-4.8f, -2.9f), new(-3.6f, -0.55f), new(-3.2f, -2.9f), new(-4.7f, 1.05f), new(-2.5f, -0.55f));
         room.Door(controller, "ToyChestLid", "ToyChestLid", new(-3.6f, -2.15f), new(3.5f, 0.9f), new(0f, 0.85f), new(3.4f, 0.9f));
 
         PutAwayRoom.Picture("HomeCupboard", 1.6f, -2f);

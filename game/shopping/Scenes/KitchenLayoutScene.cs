@@ -51,7 +51,7 @@ public sealed class KitchenLayoutScene : ISceneRecipe
         room.Piece("FruitBasket", ShelveTypes.Fruits, PutAwayRoom.Row(-1.82f, 2.02f, 2.66f, 3.3f, 3.94f, 4.58f));
         PutAwayRoom.Picture("VegetableCrateBack", 3.3f, -3.15f);
         PutAwayRoom.Picture("VegetableCrateFront", 3.3f, -3.25f, PutAwayRoom.FrontOrder);
-        room.Piece("VegetableCrate", ShelveTypes.Vegetables, PutAwayRoom.Row(-3.5f, 2.02f, 2.66f, 3.3f, 3.94f, 4.58f));
+        room.Piece("VegetableCrate", ShelveTypes.Vegetables, PutAwayRoom.Row(-3.25f, 2.02f, 2.66f, 3.3f, 3.94f, 4.58f));
 
         PutAwayRoom.Picture("GrannyWallCupboard", 3.3f, 1.7f);
         room.Piece("WallCupboard", ShelveTypes.Cans, PutAwayRoom.Row(0.9f, 2.25f, 2.95f, 3.65f, 4.35f));
