@@ -6,7 +6,6 @@ using Engine.Platform;
 using Engine.Rendering;
 using Game.Tests.Shell.Map;
 using Game.Tests.Shopping;
-using Game.Tests.Shopping.PutAway;
 using Morvek.Recipes;
 using Vorn.SceneManagement;
 
@@ -27,18 +26,7 @@ public sealed class EndToEndTests : MapTest
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
-        StepUntilScene(Scenes.KitchenLayout);
-        var bought = PurchasedProductsSaver.purchasedProducts.Select(g => g.itemSprite!.Name).ToList();
-        Assert.Equal(5, bought.Count);
-        PutAwayPlay.SkipTheIntro(Host);
-        Assert.Equal(bought.Order(), PutAwayPlay.PanelGoods().Select(g => g.SceneObject.Name).Order());
-        PutAwayPlay.PutEverythingAway(Host);
-        Assert.True(PutAwayPlay.Controller.IsFinished);
-        StepUntilScene(Scenes.Map);
-        Assert.Null(MapController.CurrentScenario);
-        Assert.Empty(PurchasedProductsSaver.purchasedProducts);
-        WaitForTheMainButton();
-        Assert.True(CarIn(MapController.IdleState));
+        PutAwayAndBackToTheIdleMap(Scenes.KitchenLayout);
         Assert.Empty(Problems);
     }
 

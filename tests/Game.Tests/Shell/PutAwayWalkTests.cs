@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Game.Tests.Shell.Map;
-using Game.Tests.Shopping.PutAway;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
@@ -29,17 +28,7 @@ public sealed class PutAwayWalkTests : MapTest
         Host.Step();
         Assert.False(CarIn(MapController.IdleState));
 
-        StepUntilScene(layout);
-        PutAwayPlay.SkipTheIntro(Host);
-        Assert.Equal(goods.Order(), PutAwayPlay.PanelGoods().Select(g => g.SceneObject.Name).Order());
-        PutAwayPlay.PutEverythingAway(Host);
-        Assert.True(PutAwayPlay.Controller.IsFinished);
-
-        StepUntilScene(Scenes.Map);
-        Assert.Null(MapController.CurrentScenario);
-        Assert.Empty(PurchasedProductsSaver.purchasedProducts);
-        WaitForTheMainButton();
-        Assert.True(CarIn(MapController.IdleState));
+        PutAwayAndBackToTheIdleMap(layout, goods);
         Assert.Empty(Problems);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PutAwayFlowTests : PutAwayTest
         Assert.Equal(5, record.Count);
         StepUntilScene(Scenes.Map);
         Assert.Empty(record);
-        Assert.True(!Problems.Any(), string.Join("\n", Problems.Select(p => p.Message).Distinct()));
+        Assert.Empty(Problems);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class PutAwayFlowTests : PutAwayTest
             Host.StepSeconds(1f);
             Assert.Equal(1, wins);
             Assert.Equal(nameof(Scenes.Map), Active);
-            Assert.True(!Problems.Any(), string.Join("\n", Problems.Select(p => p.Message).Distinct()));
+            Assert.Empty(Problems);
         }
         finally
         {
@@ -107,7 +107,7 @@ public sealed class PutAwayFlowTests : PutAwayTest
         Assert.True(Controller.IsFinished);
         Assert.False(Saying(DoorLine));
         Assert.Empty(LineStarts(DoorLine, 6f));
-        Assert.True(!Problems.Any(), string.Join("\n", Problems.Select(p => p.Message).Distinct()));
+        Assert.Empty(Problems);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class PutAwayFlowTests : PutAwayTest
         Host.Tap(new Vector3(0.5f, -4.9f, 0f));
         Assert.Empty(LineStarts("mp-140", 6f));
         Assert.Equal(1, StartPlayCount);
-        Assert.True(!Problems.Any(), string.Join("\n", Problems.Select(p => p.Message).Distinct()));
+        Assert.Empty(Problems);
     }
 
     [Theory]
@@ -146,7 +146,7 @@ public sealed class PutAwayFlowTests : PutAwayTest
         }, 60 * 30);
 
         Assert.Equal(doorLines ? ["mp-139", "mp-140", "mp-142", "mp-143"] : ["mp-139", "mp-140"], said);
-        Assert.True(!Problems.Any(), string.Join("\n", Problems.Select(p => p.Message).Distinct()));
+        Assert.Empty(Problems);
     }
 
     [Fact]

@@ -75,6 +75,15 @@ public static class PutAwayPlay
         host.StepSeconds(0.2f);
     }
 
+    /// <summary>From the scene's start: the intro cut short, the bought goods checked in the panel and all put away, which wins the scene.</summary>
+    public static void PutTheShoppingAway(HeadlessHost host, IEnumerable<string> bought)
+    {
+        SkipTheIntro(host);
+        Assert.Equal(bought.Order(), PanelGoods().Select(g => g.SceneObject.Name).Order());
+        PutEverythingAway(host);
+        Assert.True(Controller.IsFinished);
+    }
+
     /// <summary>
     /// Puts every panel good onto a free silhouette that takes it, opening the door in front first, then shuts every
     /// door it opened, as a child would; returns how many doors it opened.
