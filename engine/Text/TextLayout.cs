@@ -114,7 +114,8 @@ public sealed class TextLayout
                     {
                         var moved = lastSpace + 1;
                         EndLine(moved, ref lineFirst, face, run.Size);
-                        var shift = moved < glyphs.Count ? glyphs[moved].X : 0f;
+                        // When the space was the last glyph laid, this glyph is the new line's first.
+                        var shift = moved < glyphs.Count ? glyphs[moved].X : x;
                         for (var k = moved; k < glyphs.Count; k++)
                             glyphs[k] = glyphs[k] with { X = glyphs[k].X - shift };
                         x -= shift;

@@ -4,7 +4,7 @@ namespace Vorn;
 
 /// <summary>
 /// What the hidden developer menu tells the framework below it. The menu sets <see cref="isOpened"/> when it
-/// builds its window; it stays set for the rest of the launch.
+/// builds its window and clears it when it closes, so one visit does not hold analytics back for the whole launch.
 /// </summary>
 public static class HiddenMenuState
 {

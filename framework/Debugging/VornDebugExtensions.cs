@@ -7,7 +7,7 @@ namespace Vorn;
 /// The framework's debug lines: "Vorn ", the category, " ► ", then the message. Information lines print only for
 /// enabled categories; warnings, errors and caught exceptions always print.
 /// </summary>
-public static class VornDebugExtensions
+public static partial class VornDebugExtensions
 {
     private const byte FollowDefault = 0;
     private const byte ForcedOn = 1;

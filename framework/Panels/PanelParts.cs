@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Vorn;
 
 /// <summary>What the service panel templates are built from: placed rectangles, pictures from the panels' art and texts.</summary>
-internal static class PanelParts
+public static class PanelParts
 {
     public const string Art = "art/panels/";
 

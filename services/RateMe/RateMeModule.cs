@@ -1,3 +1,5 @@
+using Engine.Assets;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Net;
 using Engine.Platform;
@@ -5,13 +7,16 @@ using Engine.Routines;
 using Engine.Storage;
 using Engine.Time;
 using Vorn;
+using Vorn.Audio;
+using Vorn.Localization;
 using Vorn.Services;
 
 namespace RateMePlugin;
 
 /// <summary>
 /// The rate-me dialogue's state and its saved limits: one positive rating, two negative ones or three closings
-/// block it for good. A positive star rates by itself after a second unless the rate button comes first.
+/// block it for good. A positive star rates by itself after a second unless the rate button comes first. It also
+/// holds the dialogue's text, voice and, when shown without its scene, its canvas.
 /// </summary>
 public static partial class RateMeModule
 {
@@ -22,6 +27,10 @@ public static partial class RateMeModule
     public const int blockDialogAfterNegativeReviewLimit = 2;
     public const int blockDialogAfterCloseLimit = 3;
     public const float AutoRateSeconds = 1f;
+    public const string canvasTemplatePath = resourcesFolderName + "RateMeCanvas";
+    public const string textAssetPath = resourcesFolderName + "RateMeText";
+    public const string voicePrefix = resourcesFolderName + "rateme_";
+    public const string fallbackLanguage = "English";
 
     public static int countOfCloseDialog;
     public static int countOfNegativeReview;
@@ -30,6 +39,8 @@ public static partial class RateMeModule
     public static float lastDialogTime;
     public static DialogState dialogState;
     public static bool positive;
+    public static PlayingSound activeSound = PlayingSound.Empty;
+    public static SceneObject? rate_me_panel;
 
     private static Routine? delayToAutoReciew;
     private static Action<bool>? closeDialogue;
@@ -59,6 +70,11 @@ public static partial class RateMeModule
 
     public static void SetInterval(float seconds) => dialogInterval = seconds;
 
+    public static void SetIntervalNotScene(float seconds) => dialogInterval = seconds;
+
+    /// <summary>Asks the store for a review straight away, with nobody waiting for the answer.</summary>
+    public static void RateApplication() => InAppReview.Launch();
+
     public static bool ShowDialogue(bool show, bool ignoreInternalDelay, bool load_scene)
     {
         if (!show)
@@ -77,14 +93,50 @@ public static partial class RateMeModule
         if (state != DialogState.Hide)
         {
             positive = false;
+            if (state == DialogState.ShowTemplateOnly && !ShowCanvas())
+                return false;
             dialogState = state;
             return true;
         }
 
         if (IsVisible())
             lastDialogTime = GameTime.Time + dialogInterval;
+        PlaySound(false);
+        if (dialogState == DialogState.ShowTemplateOnly && EngineObject.IsAlive(rate_me_panel))
+            rate_me_panel!.SetActive(false);
         dialogState = DialogState.Hide;
         return false;
+    }
+
+    /// <summary>The dialogue's voice in the current language, else in English.</summary>
+    public static void PlaySound(bool play)
+    {
+        activeSound.Stop();
+        activeSound = PlayingSound.Empty;
+        if (play && GetLocalisedAudio() is { } clip)
+            activeSound = AudioControllerBase.Play(clip).Group(AudioGroupSettings.VOICE).Start();
+    }
+
+    public static AudioClip? GetLocalisedAudio()
+    {
+        var language = LocalizationManager.GetLanguage().ToString();
+        if (Content.Load<AudioClip>(voicePrefix + language) is { } clip)
+            return clip;
+        Log.Error("Sound rateme_" + language + " not found in Resources/RateMeModuleRes/ directory.");
+        return Content.Load<AudioClip>(voicePrefix + fallbackLanguage);
+    }
+
+    /// <summary>The dialogue's line in the current language, else in English; empty when the text asset or both lines are missing.</summary>
+    public static string GetLocalisedText()
+    {
+        var asset = Content.Load<TextAsset>(textAssetPath);
+        if (asset is null)
+        {
+            Log.Error("RateMeText not found in Resources/RateMeModuleRes/ directory.");
+            return string.Empty;
+        }
+
+        return GetLocalisedText(asset.Text, LocalizationManager.GetLanguage().ToString());
     }
 
     public static void OnRateStarClicked(bool isPositive, float x)
@@ -131,9 +183,9 @@ public static partial class RateMeModule
         var tried = language;
         if (FindLine(asset, language) is { } line)
             return line;
-        if (language != "English")
+        if (language != fallbackLanguage)
         {
-            tried = "English";
+            tried = fallbackLanguage;
             if (FindLine(asset, tried) is { } english)
                 return english;
         }
@@ -151,6 +203,33 @@ public static partial class RateMeModule
         }
 
         return null;
+    }
+
+    /// <summary>The canvas made from its template once and kept across scenes, switched on.</summary>
+    private static bool ShowCanvas()
+    {
+        if (!EngineObject.IsAlive(rate_me_panel))
+        {
+            var template = LoadCanvasTemplate();
+            if (template is null)
+                return false;
+            template.SetActive(false);
+            rate_me_panel = EngineObject.Instantiate(template);
+            EngineObject.KeepAcrossScenes(rate_me_panel);
+            CanvasConstructor.CreateEventSystemIfNotExist();
+        }
+
+        rate_me_panel!.SetActive(true);
+        return true;
+    }
+
+    /// <summary>The dialogue's canvas template; its absence is logged.</summary>
+    public static SceneObject? LoadCanvasTemplate()
+    {
+        var template = Content.Load<SceneObject>(canvasTemplatePath);
+        if (template is null)
+            Log.Error("Rate me canvas template RateMeCanvas not found in Resources/RateMeModuleRes/ directory.");
+        return template;
     }
 
     private static void OnReviewCompleted()
@@ -178,9 +257,15 @@ public static partial class RateMeModule
         positive = false;
         delayToAutoReciew = null;
         closeDialogue = null;
-        // The stars' listeners are dropped with the world, so the module listens again.
+        activeSound = PlayingSound.Empty;
+        rate_me_panel = null;
+        // The buttons' listeners are dropped with the world, so the module listens again.
         StarScript.OnStarClicked -= OnRateStarClicked;
         StarScript.OnStarClicked += OnRateStarClicked;
+        RateButtonScript.OnRateClicked -= OnRateButtonClicked;
+        RateButtonScript.OnRateClicked += OnRateButtonClicked;
+        CloseButton.OnClose -= OnDialogClosed;
+        CloseButton.OnClose += OnDialogClosed;
         loaded = true;
     }
 

@@ -24,6 +24,8 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(registry);
         FingerPrefab.Register();
+        RateMePlugin.RateMeCanvasTemplate.Register();
+        Add(registry, new RateMePlugin.RateMeSceneRecipe());
         Add(registry, new MainMenuScene());
         Add(registry, new MapScene());
         foreach (var look in ShopLook.All())
@@ -53,6 +55,7 @@ public static class GameContent
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
         Add(registry, new ServicePanelsDemoScene());
+        Add(registry, new DeveloperMenuPreviewScene());
         Add(registry, new ToolkitDemoScene());
         PaintingContent.Register();
         Add(registry, new ToyBoxScene());

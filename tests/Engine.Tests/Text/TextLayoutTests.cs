@@ -90,6 +90,19 @@ public class TextLayoutTests : EngineTest
     }
 
     [Fact]
+    public void A_word_that_overflows_at_its_first_letter_starts_the_next_line_at_its_left_edge()
+    {
+        var layout = new TextLayout();
+        var firstLine = layout.Measure("one two", Settings(10000f, 1000f));
+        var box = firstLine.X + 1f;
+
+        var size = layout.Measure("one two three", Settings(box, 1000f));
+
+        Assert.Equal(2, layout.LineCount);
+        Assert.True(size.X <= box, "a line is " + size.X + " wide in a box of " + box);
+    }
+
+    [Fact]
     public void A_word_longer_than_the_line_is_broken_where_it_must()
     {
         var layout = new TextLayout();

@@ -155,4 +155,21 @@ public class DebugLogTests : FrameworkTest
         Assert.Contains(nameof(A_thrown_failure_keeps_its_trace_under_the_fence), trace);
         Assert.EndsWith("\n^^^", trace);
     }
+
+    [Fact]
+    public void The_developer_menu_toggle_forces_every_category_on_and_switched_off_leaves_them_at_their_defaults()
+    {
+        Host.Start();
+        AppInfo.IsDevelopmentBuild = false;
+        var toggle = VornDebugExtensions.AddDebugToggleToHiddenMenu(CanvasConstructor.CreateSimpleCanvas());
+        Assert.Equal("Debug Vorn", toggle.label.Text);
+        Assert.False(toggle.toggle.IsOn);
+
+        toggle.toggle.IsOn = true;
+        Assert.All(Enum.GetValues<VornDebug>(), c => Assert.True(c.IsEnabled()));
+
+        toggle.toggle.IsOn = false;
+        Assert.All(VornDebugExtensions.debugMode, mode => Assert.Equal(0, mode));
+        Assert.False(VornDebug.Game.IsEnabled());
+    }
 }

@@ -81,7 +81,7 @@ public class HiddenInformationTests : ServicesTest
         var input = gate.GetComponentInChildren<InputField>()!;
         input.Text = VornSettings.settings.developer_menu_pin;
         PressButton("Enter");
-        Host.Step(2);
+        Host.Step(HiddenWindowTests.BuildFrames);
 
         Assert.True(HiddenMenuState.isOpened);
         Assert.Equal(HiddenInformation.MenuSceneName, SceneDirector.ActiveScene?.Name);

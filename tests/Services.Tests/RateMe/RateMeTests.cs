@@ -125,6 +125,13 @@ public class RateMeTests : ServicesTest
     }
 
     [Fact]
+    public void Without_the_text_asset_the_text_is_empty_and_the_error_names_the_folder()
+    {
+        Assert.Equal(string.Empty, RateMeModule.GetLocalisedText());
+        Assert.Contains(Problems, p => p.Message == "RateMeText not found in Resources/RateMeModuleRes/ directory.");
+    }
+
+    [Fact]
     public void On_the_desktop_the_offer_is_empty_and_the_developer_menu_says_it_is_off()
     {
         AppInfo.Platform = RuntimePlatform.LinuxDesktop;

@@ -20,17 +20,20 @@ public sealed class HiddenMenuWalkTests : MapTest
         var spot = EngineObject.FindFirst<HiddenInformation>()!;
         var problemsBefore = Problems.Count();
 
-        for (var i = 0; i < HiddenInformation.TapsToOpen; i++)
+        // The spot hears each tap as a press on its collider and as a click; five still count as five.
+        for (var i = 0; i < HiddenInformation.TapsToOpen - 1; i++)
         {
             Host.Tap(spot.Transform.Position);
             Host.Step();
         }
 
-        Host.Step(2);
+        Assert.Equal(HiddenInformation.TapsToOpen - 1, spot.clicksInRow);
+        Host.Tap(spot.Transform.Position);
+        Host.Step(3);
         var gate = SceneObject.Find(AccessGateWindow.ContainerName)!;
         gate.GetComponentInChildren<InputField>()!.Text = VornSettings.settings.developer_menu_pin;
         Press("Enter");
-        Host.Step(2);
+        Host.Step(5);
 
         Assert.Equal(HiddenInformation.MenuSceneName, SceneDirector.ActiveScene?.Name);
         Assert.True(HiddenMenuState.isOpened);
