@@ -124,16 +124,6 @@ public abstract class AFurnitureController : Component
         }
     }
 
-    /// <summary>Takes the points holder's children, in order, as the goods points.</summary>
-    public void CollectPoints()
-    {
-        if (_pointsHolder is null)
-            throw new InvalidOperationException("_pointsHolder == null");
-        goodsPoses.Clear();
-        for (var i = 0; i < _pointsHolder.ChildCount; i++)
-            goodsPoses.Add(_pointsHolder.GetChild(i));
-    }
-
     private void CollectCandidates(List<ItemDataFromShelf> itemDataList, ShelveTypes shelveType)
     {
         thatTypeItems.Clear();

@@ -191,22 +191,6 @@ public partial class ALayoutSceneController
         LoadMap();
     }
 
-    /// <summary>Hippo's cheer, for a scene that wants one.</summary>
-    public IEnumerator HippoHappy()
-    {
-        Play(hippo, "ya_ya", 1.3f);
-        yield return new WaitSeconds(AudioController.PlaySound("hp-3", StreamGroup.VOICE));
-        Play(hippo, "Idle_1_Pupil");
-    }
-
-    /// <summary>Wobbo's cheer, for a scene that wants one.</summary>
-    public IEnumerator WobboHappy()
-    {
-        Play(wobb, "radostt2", 2f);
-        yield return new WaitSeconds(AudioController.PlaySound("wb-1", StreamGroup.VOICE));
-        Play(wobb, "Idle_2_Pupil");
-    }
-
     private static Tween Walk(SkeletonAnimator who, Vector3 to, float seconds) =>
         who.Transform.TweenPosition(to, seconds).SetEase(Easing.Linear);
 

@@ -15,10 +15,11 @@ public partial class ALayoutSceneController
     [NonSerialized]
     private Action? startReminder;
 
-    public bool IsReminding => reminderStart is { IsRunning: true } || reminder is { IsRunning: true };
-
     [NonSerialized]
     private Routine? reminder;
+
+    /// <summary>Mum's door line is due again, or its first repeat is still pending.</summary>
+    public bool IsReminding => reminderStart is { IsRunning: true } || reminder is { IsRunning: true };
 
     private void OnItemOnPlace(SceneObject item) => CheckIsAllItemsOnPlaces();
 

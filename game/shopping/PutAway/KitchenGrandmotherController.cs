@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweens;
 
 /// <summary>
 /// Granny's kitchen, where the food goes away; on narrow screens both cameras look a little further left, and

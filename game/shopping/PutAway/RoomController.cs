@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
-using Engine.Tweens;
-
 /// <summary>A room of the home, where the home centre's things go away; when Mum is back the view settles a little higher.</summary>
 public sealed class RoomController : SlidingPanelLayoutController
 {

@@ -111,6 +111,36 @@ public sealed class PutAwayFlowTests : PutAwayTest
     }
 
     [Fact]
+    public void Silhouettes_light_up_seven_seconds_into_play_then_every_five_seconds_until_they_are_filled()
+    {
+        Bought("FoodMarket", "apple", "banana");
+        Open(Scenes.KitchenLayout);
+        SkipIntro();
+        var apple = Silhouettes("apple").Single();
+        var banana = Silhouettes("banana").Single();
+        var pulses = new List<float>();
+        var lit = false;
+        for (var i = 1; i * Host.FrameDelta < 13f; i++)
+        {
+            Host.Step();
+            var now = banana.outlineEffect!.glow!.Color.A > 0.05f;
+            // A pulse lights up twice in its two seconds; it counts from its first light.
+            if (now && !lit && (pulses.Count == 0 || i * Host.FrameDelta - pulses[^1] > 3f))
+                pulses.Add(i * Host.FrameDelta);
+            lit = now;
+        }
+
+        Assert.Equal(2, pulses.Count);
+        Assert.InRange(pulses[0], 6.6f, 7.1f);
+        Assert.InRange(pulses[1] - pulses[0], 4.9f, 5.1f);
+
+        Place(Host, PanelGood("apple"), apple);
+        Host.StepSeconds(6f);
+        Assert.False(apple.outlineEffect!.glow!.Enabled);
+        Assert.False(apple.outlineEffect.spriteMask!.Enabled);
+    }
+
+    [Fact]
     public void A_touch_during_Mums_first_line_stops_her_and_sends_the_family_out_so_play_begins_once()
     {
         Open(Scenes.KitchenLayout);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Tests.Support;
 using Vorn.SceneManagement;
 using static Game.Tests.Shopping.PutAway.PutAwayPlay;
 
