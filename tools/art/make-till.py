@@ -1,4 +1,5 @@
-"""The till of every shop: the counter with its conveyor, the plate, the price display and the coins and notes."""
+"""The till of every shop: the counter with its conveyor and belt frames, the scanner, the receipt, the plate, the price
+display and the coins and notes."""
 import os
 import sys
 
@@ -66,6 +67,47 @@ def bags():
     return svg("".join(parts), 300, 240, 100)
 
 
+BELT_W = 730
+
+
+def belt(frame):
+    """The rubber belt seen from the front; its ribs move on a third of their spacing each frame."""
+    parts = [rect(6, 6, BELT_W - 12, 34, "#4A4A5E", 16, 6)]
+    for i in range(-1, BELT_W // 48 + 1):
+        x = 30 + i * 48 + frame * 16
+        if 20 < x < BELT_W - 20:
+            parts.append(line(f"M{x} 14 L{x - 8} 32", "#7A7A94", 6))
+    return svg("".join(parts), BELT_W, 46, 100)
+
+
+def belt_stand():
+    """The belt's own counter, left of the register counter, in the shop's warm wood."""
+    parts = [f'<ellipse cx="160" cy="172" rx="150" ry="10" fill="#B08B5C" opacity="0.2"/>',
+             rect(14, 14, 292, 152, "#E8B77A", 16, 9), rect(40, 50, 240, 20, "#F4D19B", 8, 5),
+             rect(40, 96, 240, 20, "#F4D19B", 8, 5)]
+    return svg("".join(parts), 320, 184, 100)
+
+
+def scanner():
+    """The scanner's glass set into the belt, and its little blue post."""
+    parts = [rect(70, 10, 40, 70, "#7FD3FF", 12, 6), rect(10, 80, 160, 34, "#C8CCDA", 12, 7),
+             rect(30, 88, 120, 16, "#3D3D52", 8, 4)]
+    return svg("".join(parts), 180, 124, 100)
+
+
+def scan_light():
+    return svg(f'<ellipse cx="80" cy="20" rx="70" ry="14" fill="#FF5A5A" opacity="0.75"/>'
+               f'<ellipse cx="80" cy="20" rx="40" ry="7" fill="#FFD0D0"/>', 160, 40, 100)
+
+
+def receipt():
+    """A long white strip with printed lines, pivot at its foot so it grows out of the till."""
+    parts = [rect(6, 6, 68, 228, "#FFFFFF", 8, 5)]
+    for i in range(7):
+        parts.append(line(f"M18 {30 + i * 28} L{62 - (i % 3) * 10} {30 + i * 28}", "#9AA6C8", 5))
+    return svg("".join(parts), 80, 240, 100, pivot="0.5 0")
+
+
 def write(name, text):
     path = os.path.join(ROOT, "art", "shops", "till", name + ".svg")
     with open(path, "w", encoding="utf-8", newline="\n") as f:
@@ -82,6 +124,12 @@ def main():
     write("Coin2", coin("2", "#FFB84D"))
     write("Note5", note("5", "#9BE58A"))
     write("Note10", note("10", "#7FD3FF"))
+    for frame in range(3):
+        write(f"Belt{frame + 1}", belt(frame))
+    write("BeltStand", belt_stand())
+    write("Scanner", scanner())
+    write("ScanLight", scan_light())
+    write("Receipt", receipt())
 
 
 if __name__ == "__main__":

@@ -18,6 +18,10 @@ public sealed class MoneyController : Component, IPointerDownHandler, IPointerUp
 
     [NonSerialized] public Vector3 origin;
 
+    /// <summary>Raised on the press, and when the piece is back at its resting place.</summary>
+    public event Action<MoneyController>? OnStartDrag;
+    public event Action<MoneyController>? OnEndDrag;
+
     /// <summary>Records the resting place in the panel.</summary>
     public void Init()
     {
@@ -33,10 +37,15 @@ public sealed class MoneyController : Component, IPointerDownHandler, IPointerUp
         {
             if (spriteRenderer is not null)
                 spriteRenderer.SortingLayerName = "Default";
+            OnEndDrag?.Invoke(this);
         });
     }
 
-    public void OnPointerDown(PointerEventData eventData) => PayingController.Instance?.Capture(this);
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        OnStartDrag?.Invoke(this);
+        PayingController.Instance?.Capture(this);
+    }
 
     public void OnPointerUp(PointerEventData eventData) => PayingController.Instance?.Release(this);
 

@@ -30,6 +30,9 @@ public sealed class PayingController : Component
     public Transform? plate;
     public Vector2 plateHalfSize = new(2.4f, 0.8f);
     public Transform? conveyor;
+
+    /// <summary>The belt's running frames; on while the goods ride.</summary>
+    public Engine.Animation.SpriteAnimator? ConvayerLane;
     public Transform? bagsTransform;
     public SpriteRenderer? payingPayedAndPriceBG;
     public TextRenderer? payingGUIPayedMesh;
@@ -60,8 +63,16 @@ public sealed class PayingController : Component
             Instance = null;
     }
 
-    /// <summary>Starts the goods' ride along the conveyor; paying follows in the dark.</summary>
-    public void InitCheckoutAnimationScene(IReadOnlyList<Goods> goods) => StartRoutine(CheckoutRoutine(goods));
+    /// <summary>The belt runs, the cashier holds the scanner ready and the goods ride one by one; paying follows in the dark.</summary>
+    public void InitCheckoutAnimationScene(IReadOnlyList<Goods> goods)
+    {
+        if (ConvayerLane is not null)
+            ConvayerLane.Enabled = true;
+        cashier?.ButtonPress(true);
+        StartRoutine(CheckoutRoutine(goods));
+    }
+
+    public void ButtonPress() => cashier?.ButtonCheck();
 
     public void AddToPrice(int amount)
     {
@@ -201,7 +212,9 @@ public sealed class PayingController : Component
             yield return new WaitSeconds(1.5f);
         }
 
-        yield return new WaitSeconds(2f);
+        yield return new WaitSeconds(1f);
+        cashier?.ButtonPress(false);
+        yield return new WaitSeconds(1f);
         var shop = PlaygroundController.Instance;
         if (shop is not null)
             yield return shop.StartFader(StartPayingView, 0f);
@@ -212,27 +225,39 @@ public sealed class PayingController : Component
         AudioController.PlaySound(PayVoice, StreamGroup.VOICE);
     }
 
+    /// <summary>One good's ride: upright and up from the trolley, down onto the scanner, along the belt and into the bags.</summary>
     private IEnumerator Ride(Transform good)
     {
         var belt = conveyor?.Position ?? Vector3.Zero;
         good.SetParent(conveyor, true);
+        good.Position = new Vector3(good.Position.X, good.Position.Y, belt.Z);
         good.TweenRotation(Quaternion.Identity, 1f);
         good.TweenPositionX(belt.X - 3f, 1f);
-        yield return good.TweenPositionY(belt.Y + 2f, 0.5f);
-        yield return good.TweenPositionY(belt.Y + 0.4f, 0.5f).SetEase(Easing.InBack);
-        cashier?.Beep();
-        yield return good.TweenPositionX(belt.X + 4f, 1.8f);
+        yield return good.TweenPositionY(Transform.Position.Y + 2f, 0.5f);
+        ButtonPress();
+        yield return good.TweenPositionY(belt.Y + 0.3f * SpriteHeight(good), 0.5f).SetEase(Easing.InBack);
+        var renderer = good.GetComponent<SpriteRenderer>();
+        if (renderer is not null)
+            renderer.SortingLayerName = "Back";
+        yield return good.TweenPositionX(good.Position.X + 7f, 1.8f).SetEase(Easing.Linear);
         var bags = bagsTransform?.Position ?? belt;
         good.TweenPositionX(bags.X, 0.5f);
         yield return good.TweenPositionY(bags.Y + 4f, 0.25f).SetEase(Easing.InBack);
         good.TweenPositionY(bags.Y, 0.25f).SetEase(Easing.InBack);
     }
 
+    private static float SpriteHeight(Transform good) => good.GetComponent<SpriteRenderer>()?.Sprite?.Bounds.Size.Y ?? 0f;
+
     /// <summary>In the dark: the shop view goes and the paying table shows with the whole price.</summary>
     private void StartPayingView()
     {
         if (payingGUIPriceMesh is not null)
             payingGUIPriceMesh.Text = price.ToString(CultureInfo.InvariantCulture);
+        var trolley = TrolleyController.Instance;
+        if (trolley?.Bc2d is not null)
+            trolley.Bc2d.Enabled = false;
+        if (ConvayerLane is not null)
+            ConvayerLane.Enabled = false;
         var shop = PlaygroundController.Instance;
         if (shop is not null)
         {
@@ -243,5 +268,7 @@ public sealed class PayingController : Component
         }
 
         UpdateDisplay();
+        if (cashier?.animator is not null)
+            cashier.animator.Enabled = true;
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class PlaygroundController
     [NonSerialized] private bool isResultCompleted;
     [NonSerialized] private bool isTripEnded;
 
+    public ResulttList? hippoList;
+    public ResulttList? wobboList;
+
     /// <summary>Jumps the shop on so the checkout is just ahead; it comes at the usual pace from there.</summary>
     public void GoToCheckOut()
     {
@@ -76,20 +79,48 @@ public sealed partial class PlaygroundController
         paying.InitCheckoutAnimationScene(TrolleyController.Instance!.goodsInTrolley.ToArray());
     }
 
-    /// <summary>The bill is paid: applause, and the trip is counted and closed by Mum.</summary>
+    /// <summary>The bill is paid: no more taps, applause, and behind a white-out the shop comes back with Hippo's paper.</summary>
     public void EndPaying()
     {
         gameState = GameStates.Idle;
-        AudioController.PlaySound("applause", StreamGroup.FX);
-        CountResultGoals();
-        foreach (var goods in TrolleyController.Instance!.goodsInTrolley)
+        if (physics2DRaycaster is not null)
+            physics2DRaycaster.Enabled = false;
+        var applause = AudioController.PlaySound("applause", StreamGroup.FX);
+        StartFader(() =>
         {
-            if (IsAlive(goods) && SupermarketUtil.CheckTheContents(goods, taskGoodsList))
+            PayingGame?.SetActive(false);
+            ShoppingGame?.SetActive(true);
+            gameState = GameStates.ShowingResult;
+            ShowResult(Characters.Hippo, hippoList);
+        }, applause.TimeLeft);
+    }
+
+    /// <summary>Hippo's paper is done: the boy's follows.</summary>
+    public void ContinueResult() => ShowResult(Characters.Wobbo, wobboList);
+
+    /// <summary>The paper of one owner with the goods they put into the trolley, ticked when Mum asked for them.</summary>
+    private void ShowResult(Characters owner, ResulttList? paper)
+    {
+        var pictures = new List<Engine.Rendering.Sprite>(TrolleyController.Capacity);
+        var marks = new List<int>(TrolleyController.Capacity);
+        var trolley = Required(TrolleyController.Instance, nameof(TrolleyController));
+        foreach (var goods in trolley.goodsInTrolley)
+        {
+            if (!IsAlive(goods) || !trolley.Owners.TryGetValue(goods, out var who) || who != owner)
+                continue;
+            pictures.Add(goods.spriteRenderer!.Sprite!);
+            var listed = SupermarketUtil.CheckTheContents(goods, taskGoodsList);
+            marks.Add(listed ? 1 : 0);
+            if (listed)
                 countObjectOfTask++;
         }
 
-        gameState = GameStates.GameOver;
-        MomEndSays();
+        if (paper is null)
+            return;
+        paper.SceneObject.SetActive(true);
+        paper.ShowList();
+        faderForLists?.TweenAlpha(ListFade, 0.5f).SetEase(Easing.Linear);
+        paper.StartRoutine(paper.ShowResultine(pictures, marks, owner));
     }
 
     /// <summary>Every frame of the result step: the first frame counts the list goods found and starts what shows them.</summary>
@@ -170,22 +201,41 @@ public sealed partial class PlaygroundController
     }
 
     /// <summary>
-    /// The end of the trip: a higher price level, the shop marked visited, the list handed to the purchases, the
-    /// ticket flag stored; Mum's closing walk comes with the family's own behaviour, so the final buttons show at once.
+    /// The end of the trip: the papers go, the price level rises, the shop is marked visited, the list goes to the
+    /// purchases, the ticket flag is stored, and Mum walks up to close the visit.
     /// </summary>
     public void MomEndSays()
     {
         if (isTripEnded)
             return;
         isTripEnded = true;
-        faderForLists?.TweenAlpha(0f, 0.5f);
+        faderForLists?.TweenAlpha(0f, 0.5f).SetEase(Easing.Linear);
+        hippoList?.HideList();
+        wobboList?.HideList();
         ProjectInformation.SetMaxPrice(ProjectInformation.GetMaxPrice() + 1);
         var scene = SceneLoader.Parse(SceneObject.Scene?.Name);
         if (scene != Scenes.None)
             ProjectInformation.SetLvlProgress(scene);
         PurchasedProductsSaver.SetItems(taskGoodsList);
-        BufferManager.SetVar(Vars.IsTicketWon, countObjectOfTask > 4);
+        var won = countObjectOfTask > 4;
+        BufferManager.SetVar(Vars.IsTicketWon, won);
+        if (mother is not null)
+            mother.GiveTicket(won);
+        else
+            ShowFinalButtons();
+    }
+
+    /// <summary>
+    /// The final buttons, and the pointer ray caster back on: the buttons are world objects that hear taps through
+    /// it, so leaving it off after paying would leave the child no way out but Mum. The shelves switched their goods'
+    /// colliders on again as the shop came back into view after paying; off they go, or they would catch the taps.
+    /// </summary>
+    public void ShowFinalButtons()
+    {
+        ActiveAllProducts(false);
         finalGui?.SetActive(true);
+        if (physics2DRaycaster is not null)
+            physics2DRaycaster.Enabled = true;
     }
 
     /// <summary>Whites the screen out, runs the callback at full white and clears again.</summary>

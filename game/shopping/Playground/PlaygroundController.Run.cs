@@ -108,7 +108,7 @@ public sealed partial class PlaygroundController
         ProjectInformation.SaveCountOfOpenGame();
     }
 
-    /// <summary>Now and then Hippo or Dad laughs; Dad's remarks come with the family's own voices, until then he laughs.</summary>
+    /// <summary>Now and then Hippo laughs, or Dad laughs or makes a remark, which holds the next laugh back by its length.</summary>
     public void Laughing()
     {
         if (laughingTimer >= nextLaughDelay)
@@ -116,9 +116,16 @@ public sealed partial class PlaygroundController
             laughingTimer = 0f;
             nextLaughDelay = GameRandom.Range(5, 10);
             if (GameRandom.Value > 0.5f)
-                batya?.Laugh();
+            {
+                if (GameRandom.Value > 0.5f)
+                    nextLaughDelay += batya?.SayRndSounds() ?? 0f;
+                else
+                    batya?.Laugh();
+            }
             else
+            {
                 hippo?.Laugh();
+            }
         }
 
         laughingTimer += GameTime.Delta;

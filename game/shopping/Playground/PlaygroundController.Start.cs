@@ -29,7 +29,7 @@ public sealed partial class PlaygroundController
     [NonSerialized] private bool isTaskStarted;
     [NonSerialized] public bool isTaskCompleted;
     [NonSerialized] private bool clickToPaper;
-    [NonSerialized] private int nextLaughDelay;
+    [NonSerialized] private float nextLaughDelay;
 
     /// <summary>Mum's, Dad's, Hippo's and the boy's skeletons, in this order.</summary>
     public void InitPlayersAnimators()
@@ -116,13 +116,21 @@ public sealed partial class PlaygroundController
     }
 
     /// <summary>
-    /// Before free mode is complete the boy is the pirate, whatever the counter says; the role dialogue that asks
-    /// afterwards comes with the family's own behaviour, so until then he is the pirate too.
+    /// Once free mode is complete the child chooses the boy's role, and the dialogue starts the list as it closes;
+    /// before that the boy is the pirate and the dialogue only runs its closing steps.
     /// </summary>
     private void FixRole()
     {
+        if (ProjectInformation.IsFreeModeComplate() && switchPanelWobbo is not null)
+        {
+            switchPanelWobbo.Init();
+            return;
+        }
+
+        // Every trip before free mode counts as one of the first two, so no counter leaves the start waiting.
         if (wobbo is not null)
             wobbo.IsBadBoy = true;
+        switchPanelWobbo?.Back();
         gameState = GameStates.ShowingTask;
     }
 

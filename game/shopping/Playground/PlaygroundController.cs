@@ -46,6 +46,7 @@ public sealed partial class PlaygroundController : Component
     public SceneObject? scaleUIObject;
     public Transform? GoToCheckOutbutton;
     public Morvek.SetButtonAnchor? pauseButton;
+    public SwitchPersonge? switchPanelWobbo;
     public Parallax[] parallaxes = [];
     public Transform[] taskDashesList = [];
     public MarketShelves? _shelvesData;
@@ -75,6 +76,10 @@ public sealed partial class PlaygroundController : Component
     [NonSerialized] private readonly List<Transform> taskGoodsPlaceholdersList = new(5);
     [NonSerialized] private readonly List<ShelfController> shelves = new();
     [NonSerialized] private float lastShelvePosition;
+    [NonSerialized] private Engine.Physics.PhysicsRayCaster? physics2DRaycaster;
+
+    /// <summary>The main camera's pointer ray caster, through which goods, the trolley and the money hear taps.</summary>
+    public Engine.Physics.PhysicsRayCaster? Physics2DRaycaster => physics2DRaycaster;
 
     public List<Goods> TaskGoodsList => taskGoodsList;
 
@@ -98,6 +103,7 @@ public sealed partial class PlaygroundController : Component
     protected override void OnCreate()
     {
         Instance = this;
+        physics2DRaycaster = Camera.Main?.GetComponent<Engine.Physics.PhysicsRayCaster>();
         if (IsScene(Scenes.Playground_Toy))
             ProjectInformation.IsPlaygroudToyFirstGame = false;
         LoadWinRate();
@@ -138,7 +144,7 @@ public sealed partial class PlaygroundController : Component
             Instance = null;
     }
 
-    /// <summary>Sets the boy's role; nothing listens yet.</summary>
+    /// <summary>Sets the boy's role; nothing listens.</summary>
     public void WobboChosen(bool isBadBoy)
     {
         if (wobbo is not null)

@@ -19,25 +19,63 @@ internal static class ShopFamily
     private static readonly Vector2[] ViewPlaces = [new(-3.33f, 1.05f), new(0f, 1.05f), new(3.33f, 1.05f), new(-3.33f, -1.05f), new(0f, -1.05f), new(3.33f, -1.05f)];
     private static readonly Vector2[] Slots = [new(-0.6f, 0.55f), new(0.1f, 0.6f), new(0.8f, 0.55f), new(-0.35f, 0.15f), new(0.35f, 0.2f), new(1.0f, 0.15f)];
 
+    /// <summary>Mum's end walk: a step out, then to the front of the family, before the trolley.</summary>
+    private static readonly Vector3[] MumPath = [new(-7.2f, FeetY - 0.2f, 0f), new(-3f, FeetY - 0.4f, 0f)];
+
+    /// <summary>The boy's seat in the front of the trolley's basket, where his legs are out of sight.</summary>
+    private static readonly Vector3 Seat = new(-0.85f, 0.05f, 0f);
+
     public static void Build(PlaygroundController controller, Transform parent)
     {
-        controller.mother = Figure<Supermarket.Mother>(parent, "Mother", ["mama/base", "mama/suit/orig"], new(-7.9f, FeetY, 0f), 0.64f, 10);
+        controller.mother = Mum(parent);
         controller.batya = Figure<Supermarket.Father>(parent, "Father", ["papa/base", "papa/suit/orig"], new(-5.7f, FeetY, 0f), 0.68f, 12);
         controller.hippo = Figure<Supermarket.Hippo>(parent, "Hippo", ["hippo/base", "hippo/suit/orig"], new(-1.2f, FeetY, 0f), 0.54f, 14);
-        controller.wobbo = Figure<Supermarket.Wobbo>(parent, "Wobbo", ["wobbo/base", "wobbo/suit/orig"], new(-6.8f, FeetY - 0.15f, 0f), 0.5f, 16);
-        Trolley(parent);
+        var trolley = Trolley(parent);
+        var seat = new SceneObject("WobboSeat", trolley);
+        seat.Transform.LocalPosition = Seat;
+        controller.wobbo = Figure<Supermarket.Wobbo>(seat.Transform, "Wobbo", ["wobbo/base", "wobbo/suit/orig"], Vector3.Zero, 0.46f, 29);
+    }
+
+    /// <summary>Mum stands behind the others until her end walk brings her, tappable, to the front.</summary>
+    private static Supermarket.Mother Mum(Transform parent)
+    {
+        var animator = Animator(parent, "Mother", ["mama/base", "mama/suit/orig"], new(-7.9f, FeetY, 0f), 0.64f, 10);
+        var group = animator.SceneObject.AddComponent<SortingGroup>();
+        group.SortingLayerName = Layer;
+        group.SortingOrder = 10;
+        var box = animator.SceneObject.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2.6f, 5f);
+        box.Offset = new Vector2(0f, 2.5f);
+        box.Enabled = false;
+        var mum = animator.SceneObject.AddComponent<Supermarket.Mother>();
+        mum._skeleton = animator;
+        mum.path = new Transform[MumPath.Length];
+        for (var i = 0; i < MumPath.Length; i++)
+        {
+            var point = new SceneObject("MumPath" + i, parent);
+            point.Transform.LocalPosition = MumPath[i];
+            mum.path[i] = point.Transform;
+        }
+
+        return mum;
     }
 
     private static T Figure<T>(Transform parent, string name, string[] skins, Vector3 at, float scale, int order) where T : Supermarket.Character, new()
     {
-        var animator = new FigurePiece("family") { Skins = skins, Animation = Supermarket.Character.IdleAnimation, At = at, Scale = scale, Order = order, Name = name }.Build(parent);
-        animator.GetComponent<SkeletonRenderer>()!.SortingLayerName = Layer;
+        var animator = Animator(parent, name, skins, at, scale, order);
         var character = animator.AddComponent<T>();
         character._skeleton = animator;
         return character;
     }
 
-    private static void Trolley(Transform parent)
+    private static SkeletonAnimator Animator(Transform parent, string name, string[] skins, Vector3 at, float scale, int order)
+    {
+        var animator = new FigurePiece("family") { Skins = skins, Animation = Supermarket.Character.IdleAnimation, At = at, Scale = scale, Order = order, Name = name }.Build(parent);
+        animator.GetComponent<SkeletonRenderer>()!.SortingLayerName = Layer;
+        return animator;
+    }
+
+    private static Transform Trolley(Transform parent)
     {
         // The trolley bumps by its local height as goods land, so it stands at zero inside a holder.
         var holder = new SceneObject("TrolleyHolder", parent);
@@ -73,5 +111,6 @@ internal static class ShopFamily
         trolley.trolleyUIPlaceholders = places;
         trolley.closeUIZone = box;
         trolley.goodsBackTemplate = card;
+        return obj.Transform;
     }
 }

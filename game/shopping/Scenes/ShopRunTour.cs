@@ -16,11 +16,23 @@ public sealed class ShopRunTour : Component
         TrolleyOpen,
         Checkout,
         Paying,
+        RoleDialogue,
+        Results,
     }
 
     public Stage stage;
 
-    protected override void OnStart() => StartRoutine(Play());
+    protected override void OnStart() => StartRoutine(stage == Stage.RoleDialogue ? AskTheRole() : Play());
+
+    /// <summary>The dialogue as a trip after free mode opens it, before Mum's list.</summary>
+    private IEnumerator AskTheRole()
+    {
+        var shop = PlaygroundController.Instance!;
+        shop.gameState = GameStates.Idle;
+        shop.switchPanelWobbo!.Init();
+        yield return new WaitSeconds(1.5f);
+        GameTime.Scale = 0f;
+    }
 
     private IEnumerator Play()
     {
@@ -60,6 +72,24 @@ public sealed class ShopRunTour : Component
             yield return new WaitUntil(() => PayingController.Instance!.price > 0);
             yield return new WaitSeconds(0.6f);
         }
+        else if (stage == Stage.Results)
+        {
+            // The boy's grab, so his paper has a good to show too.
+            NextGood(shop, null)?.TouchAction(Characters.Wobbo);
+            yield return new WaitSeconds(1.2f);
+            shop.GoToCheckOut();
+            var paying = PayingController.Instance!;
+            yield return new WaitUntil(() => shop.gameState == GameStates.Paying);
+            yield return new WaitSeconds(1.2f);
+            while (paying.payed < paying.price)
+            {
+                paying.TapBillActive(BiggestThatFits(paying));
+                yield return new WaitSeconds(0.4f);
+            }
+
+            yield return new WaitUntil(() => shop.wobboList!.SceneObject.ActiveSelf);
+            yield return new WaitSeconds(3f);
+        }
         else if (stage == Stage.Paying)
         {
             shop.GoToCheckOut();
@@ -71,6 +101,18 @@ public sealed class ShopRunTour : Component
         }
 
         GameTime.Scale = 0f;
+    }
+
+    private static MoneyController BiggestThatFits(PayingController paying)
+    {
+        MoneyController? best = null;
+        foreach (var money in paying.allMoney)
+        {
+            if (money.value <= paying.price - paying.payed && !paying.moneyOnThePlate.Contains(money) && (best is null || money.value > best.value))
+                best = money;
+        }
+
+        return best!;
     }
 
     /// <summary>A good on screen not yet in the trolley: on Mum's list, not on it, or either (null).</summary>

@@ -5,7 +5,8 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// Developer scenes: the food market played by itself up to one moment of the trip (a good in flight, the trolley
-/// open, the checkout reached), where time stops so the moment can be looked at.
+/// open, the checkout reached, the paying table, the role dialogue, the result papers), where time stops so the
+/// moment can be looked at.
 /// </summary>
 public sealed class ShopRunTourScene(ShopRunTour.Stage stage) : ISceneRecipe
 {

@@ -21,9 +21,6 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
 
     private const float CheckoutParkedX = 400f;
 
-    /// <summary>In front of the goods of the last shelf, which stands where the checkout is.</summary>
-    private const int CheckoutOrder = 6;
-
     /// <summary>The shopper with a trolley stands a few shelves into the shop.</summary>
     private const float WalkAwayX = 26f;
 
@@ -54,13 +51,14 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         controller.shelvesGroup = Child("Shelves", shop, Vector3.Zero);
         controller.positionShelfStart = Child("PositionShelfStart", shop, new Vector3(ShelfStartX, SupermarketUtil.ShelfY, 0f));
         controller.gameBounds = Child("GameBounds", shop, Vector3.Zero);
-        controller.checkoutTranasform = new PicturePiece(look.Art("Checkout")) { At = new(CheckoutParkedX, -1.3f, 0f), Order = CheckoutOrder, Name = "Checkout" }.Build(shop).Transform;
+        controller.checkoutTranasform = Child("Checkout", shop, new Vector3(CheckoutParkedX, -1.3f, 0f));
         controller.shelfTutorial = new PicturePiece(look.Art("ShelfTutorial")) { At = new(ShelfStartX, SupermarketUtil.ShelfY, 0f), Order = MarketShelves.ShelfOrder, Name = "ShelfTutorial" }.Build(shop);
         ShopShoppers.WalkAway(shop, WalkAwayX);
         controller.Blocker = ShopShoppers.Stroller();
         controller.Blocker2 = ShopShoppers.ListReader();
         ShopFamily.Build(controller, shoppingGame.Transform);
-        ShopTill.Build(controller, controller.checkoutTranasform);
+        ShopTill.Build(controller, controller.checkoutTranasform, look.Art("Checkout"));
+        ShopEnding.Build(controller);
 
         controller.taskGUI = TaskBar(out var slots, out var dashes);
         controller.taskPlaceholderGroup = slots;

@@ -177,6 +177,8 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
         Assert.Equal(5, shop.TaskGoodsList.Count);
         ShopTrip.PressOk(Host);
+        // The child's part of the trip: the boy grabs nothing here, so the trolley holds exactly what was tapped.
+        shop.wobbo!.wobboTaskList.Clear();
         Assert.All(shop.TaskGoodsList, g => Assert.Same(shop.taskPlaceholderGroup, g.Transform.Parent!.Parent));
 
         ShopTrip.TapListGoodIntoTheTrolley(Host);
@@ -204,7 +206,7 @@ public sealed class EndToEndTests : MapTest
 
         Host.StepUntil(() => shop.gameState == GameStates.Paying, 60 * 60, "the goods ride the conveyor and the paying table shows");
         PayTheBillWithTaps(Host);
-        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 10, "paid, the final buttons show");
+        Host.StepUntil(() => shop.finalGui!.ActiveSelf, 60 * 40, "paid, the papers shown and Mum at the front, the final buttons show");
         var finalButtons = EngineObject.FindFirst<CheckFirstGame>()!;
         var home = finalButtons.ButtonHome!;
         Assert.True(home.ActiveInHierarchy);

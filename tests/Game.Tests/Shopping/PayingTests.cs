@@ -65,10 +65,13 @@ public sealed class PayingTests : ShopRunTest
         TapPiece(1);
         Assert.Equal("=", Paying.payingSignMesh.Text);
         Assert.Equal(new Color(0f, 1f, 0f, 1f), Paying.payingPayedAndPriceBG!.Color);
-        Assert.True(Shop.finalGui!.ActiveSelf);
+        Assert.Equal(GameStates.Idle, Shop.gameState);
+        Assert.False(Shop.Physics2DRaycaster!.Enabled);
         Paying.TapBillActive(Paying.moneyOnThePlate[0]);
         Paying.TapBillActive(Paying.allMoney.First(m => m.value == 5 && !Paying.moneyOnThePlate.Contains(m)));
+        Host.StepUntil(() => Shop.finalGui!.ActiveSelf, 60 * 30, "the papers and Mum's walk are over");
         Assert.Equal(level + 1, ProjectInformation.GetMaxPrice());
+        Assert.True(Shop.Physics2DRaycaster.Enabled);
     }
 
     [Fact]
@@ -99,6 +102,25 @@ public sealed class PayingTests : ShopRunTest
         Assert.Equal([4, 9], hint);
         Drag(ten.Transform.Position, Paying.plate.Position);
         Assert.Equal(0, Paying.payed);
+    }
+
+    [Fact]
+    public void Each_scan_steps_the_receipt_out_one_place_up_to_its_last_and_a_receipt_without_places_refuses_to_step()
+    {
+        OpenThePayingTable(0);
+        var receipt = Paying.cashier!.check!;
+        var last = receipt._listPositions.Count - 1;
+        for (var i = 0; i < last + 2; i++)
+            Paying.cashier.Beep();
+        Host.StepSeconds(1.1f);
+        Assert.Equal(last, receipt._currentIndex);
+        Assert.Equal(receipt._listPositions[last], receipt.Transform.LocalPosition);
+        receipt.ResetStat();
+        Assert.Equal(receipt._listPositions[0], receipt.Transform.LocalPosition);
+
+        receipt._listPositions.Clear();
+        var refused = Assert.Throws<InvalidOperationException>(receipt.Step);
+        Assert.EndsWith("_currentIndex = -1", refused.Message);
     }
 
     /// <summary>The shop opened and jumped straight to the paying table with the given bill.</summary>

@@ -43,9 +43,8 @@ public static class ShopTrip
     /// <summary>Taps a list good that is not yet in the trolley and waits until it has landed there.</summary>
     public static void TapListGoodIntoTheTrolley(HeadlessHost host)
     {
-        var before = Trolley.goodsInTrolley.Count;
-        TapGood(host, g => OnTheList(g) && !InTheTrolley(g), "a list good not yet in the trolley stands on screen");
-        host.StepUntil(() => Trolley.goodsInTrolley.Count == before + 1 && Shop.animatedObjects.TrueForAll(g => !IsFlying(g)), awaited: "the good has landed");
+        var kind = Kind(TapGood(host, g => OnTheList(g) && !InTheTrolley(g), "a list good not yet in the trolley stands on screen"));
+        host.StepUntil(() => Trolley.goodsInTrolley.Exists(g => EngineObject.IsAlive(g) && g.spriteRenderer!.Sprite!.Name == kind) && Shop.animatedObjects.TrueForAll(g => !IsFlying(g)), awaited: "the good has landed");
     }
 
     public static void OpenTheTrolley(HeadlessHost host)
