@@ -37,7 +37,7 @@ public static class GameContent
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
-        Add(registry, new Park.Recipes.ParkHubStandInScene());
+        Add(registry, new Park.Recipes.ParkHubScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
@@ -63,6 +63,8 @@ public static class GameContent
         Add(registry, PizzaHomePreviewScene.Unpacking);
         Add(registry, new LocalisedTextDemoScene());
         Add(registry, new Carousel_v2.ParkFoundationsScene());
+        foreach (var stage in Enum.GetValues<Park.Recipes.ParkTourScene.Stage>())
+            Add(registry, new Park.Recipes.ParkTourScene(stage));
         return registry;
     }
 

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Carousel_v2;
 using Engine.Core;
 using Engine.Host;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Tests.Shell.Map;
 using Game.Tests.Shopping;
 using Morvek.Recipes;
+using Park.Recipes;
 using Vorn.SceneManagement;
 
 namespace Game.Tests.Shell;
@@ -33,12 +36,7 @@ public sealed class EndToEndTests : MapTest
     [Fact]
     public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
     {
-        GiftAlreadyGiven();
-        Boot(InitSceneRecipe.SceneName);
-        StepUntilScene(Scenes.MainMenu);
-        var menu = EngineObject.FindFirst<MenuController>()!;
-        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
-        Host.Tap(menu.button!.Transform.Position);
+        PressPlayOnTheMenu();
         ChooseTheErrand("Pizza");
 
         StepUntilScene(Scenes.PizzaIntro);
@@ -81,6 +79,70 @@ public sealed class EndToEndTests : MapTest
         Host.Release(Key.Escape);
 
         StepUntilScene(Scenes.MainMenu);
+    }
+
+    [Fact]
+    public void From_the_map_the_park_opens_and_the_family_walks_rides_with_both_tickets_cheers_gets_new_ones_and_goes_back_to_the_map()
+    {
+        PressPlayOnTheMenu();
+        StepUntilScene(Scenes.Map);
+
+        // Mum's tap at the end of a shop trip opens the park by its name.
+        SceneLoaderBase.SwitchToScene(nameof(Scenes.Carousels_v2), -1f);
+        StepUntilScene(Scenes.Carousels_v2);
+        var park = ParkController.Instance!;
+        var gui = GUIManager.Instance!;
+        Assert.NotNull(park._currentCutscene);
+        Assert.False(gui.CtrlHolder!.ActiveSelf);
+        Host.StepUntil(() => park._currentCutscene is null, 60 * 30, "the family has walked in and Dad has spoken");
+        Assert.True(gui.CtrlHolder.ActiveSelf && gui.ticketsHolder!.ActiveSelf);
+        Assert.Equal(ParkHubScene.StartPosition.X, park.players.holder!.Position.X, 2);
+
+        var right = (RectTransform)gui.btnRight!.Transform;
+        var hold = right.LocalToScreen(right.Rect.Center);
+        InputInjection.Press(hold);
+        Host.StepSeconds(1f);
+        InputInjection.Release(hold);
+        Host.Step();
+        Assert.InRange(park.players.holder.Position.X, ParkHubScene.StartPosition.X + 4.5f, ParkHubScene.StartPosition.X + 5.5f);
+
+        var train = park.carousels[(int)Attraction.Train];
+        Host.Tap(EngineObject.FindAll<AttractionSelector>().Single(s => s.attraction == Attraction.Train).Transform.Position);
+        Host.StepUntil(() => park.CurrentCarousel == train && train.state == CarouselBase.CarouselState.Seat, 60 * 10, "the train is open");
+        Assert.Equal(Scenes.Carousels_v2.ToString(), Active);
+        foreach (var rider in train.customers)
+        {
+            Host.Tap(rider.Transform.Position + new Vector3(0f, 1f, 0f));
+            Host.StepSeconds(0.8f);
+        }
+
+        Assert.Equal(2, train.customers.Count(c => c.inCarousel));
+        Assert.Equal(0, ParkController.ticketCounter);
+        var go = (RectTransform)gui.btnGo!.Transform;
+        Host.StepUntil(() => go.LocalScale.X >= 1f);
+        InputInjection.Press(go.LocalToScreen(go.Rect.Center));
+        Host.StepSeconds(3f);
+        InputInjection.Release(go.LocalToScreen(go.Rect.Center));
+        Host.Step();
+        Assert.True(train.progressManager!.CurrentCore!.GetCurrentProgressNormalized > 0.1f);
+        Assert.True(gui.ButtonExitFromRide!.ActiveSelf);
+
+        Tap(gui.ButtonExitFromRide.GetComponent<Engine.UI.Button>()!);
+        Host.StepUntil(() => park.CurrentCarousel is null, 60 * 5, "the end of the visit has faded in");
+        // With no tickets left there is no ride to choose until the new ones have come.
+        Assert.False(gui.playButtons!.ActiveSelf);
+        Host.StepSeconds(2f);
+        Assert.Null(park.CurrentCarousel);
+        Assert.False(gui.playButtons.ActiveSelf);
+        Host.StepUntil(() => gui.CtrlHolder.ActiveSelf && RewardTicketStarter.OnComplete is null, 60 * 30, "the reward cards have landed");
+        Assert.Equal(2, ParkController.ticketCounter);
+        Assert.True(gui.playButtons.ActiveSelf);
+        Assert.Equal(ParkController.GameState.Global, ParkController.gameState);
+        Assert.Equal(Scenes.Carousels_v2.ToString(), Active);
+
+        Tap(gui.backButton!.GetComponent<Engine.UI.Button>()!);
+        StepUntilScene(Scenes.Map);
+        Assert.Empty(Problems);
     }
 
     [Theory]
@@ -242,6 +304,17 @@ public sealed class EndToEndTests : MapTest
         TapButton(Panel.mainButton!);
         Host.StepUntil(() => Panel.cAutoClickLastActiveButton is not null);
         TapButton(Location(scenario));
+    }
+
+    /// <summary>From the start with the gift already given: waits for the menu's play button and taps it.</summary>
+    private void PressPlayOnTheMenu()
+    {
+        GiftAlreadyGiven();
+        Boot(InitSceneRecipe.SceneName);
+        StepUntilScene(Scenes.MainMenu);
+        var menu = EngineObject.FindFirst<MenuController>()!;
+        Host.StepUntil(() => menu.button!.ActiveSelf, 60 * 20);
+        Host.Tap(menu.button!.Transform.Position);
     }
 
     private void PressBack()

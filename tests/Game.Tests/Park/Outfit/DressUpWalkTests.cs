@@ -38,7 +38,7 @@ public sealed class DressUpWalkTests : DressUpTest
 
         Host.Tap((Engine.UI.RectTransform)EngineObject.FindFirst<BackButtonCheck>()!.Transform);
         StepUntilScene(Scenes.Carousels_v2);
-        var wobbo = EngineObject.FindAll<SetSkinAtStart>().Single(w => w._characterName == CharacterName.Wobbo);
+        var wobbo = EngineObject.FindAll<SetSkinAtStart>().Single(w => w._characterName == CharacterName.Wobbo && w.SceneObject.ActiveInHierarchy);
         Assert.Contains(wobbo.GetCharacterData()!.ListSkins, s => s == "wobbo/hat/beanie");
         Assert.Same(HatOf("wobbo/hat/beanie"), wobbo._skeleton!.Skeleton.FindSlot("hat")!.Attachment);
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Carousel_v2;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Morvek;
+using Morvek.Recipes;
+using Vorn;
+
+namespace Park.Recipes;
+
+/// <summary>
+/// The park's interface on a canvas in front of the camera: the ticket area top left, the back and pause buttons,
+/// the exit-ride button top right, the hold buttons in the bottom corners, the Go button and the outfit bar.
+/// </summary>
+public static class ParkGuiPiece
+{
+    public const string Art = ParkStreetPiece.Art;
+    public const int TicketIcons = 3;
+    public const float CornerButton = 190f;
+    public static readonly Vector2 TicketSize = new(150f, 86f);
+
+    public static GUIManager Build(Camera camera, CameraFollowClamp follow, out OutfitProgressManager progress)
+    {
+        var canvas = SceneArt.CameraCanvas("ParkCanvas", camera, 60);
+        canvas.SceneObject.AddComponent<GraphicRayCaster>();
+        var gui = new SceneObject("GUIManager");
+        gui.SetActive(false);
+        var manager = gui.AddComponent<GUIManager>();
+        manager.mainCamera = follow;
+        progress = OutfitBarPiece.Build(canvas);
+
+        manager.backButton = Corner(canvas, "BackButton", "ParkBackButton", new(0f, 1f), new(120f, -120f)).SceneObject;
+        manager.backButton.GetComponent<Button>()!.OnClick.AddPersistentListener(() => ParkController.Instance?.LoadMap());
+        var pause = Corner(canvas, "PauseButton", "ParkPauseButton", new(1f, 1f), new(-120f, -120f));
+        pause.SceneObject.AddComponent<PauseToggleButton>();
+        pause.SceneObject.AddComponent<SetButtonAnchor>().padding = new Vector2(120f, 310f);
+        manager.pauseButton = pause.SceneObject;
+        manager.ButtonExitFromRide = Corner(canvas, "ExitRideButton", "ParkExitRideButton", new(1f, 1f), new(-120f, -120f)).SceneObject;
+        manager.ButtonExitFromRide.GetComponent<Button>()!.OnClick.AddPersistentListener(() => ParkController.Instance?.ExitFromCarousel());
+
+        var go = new ImagePiece(new RectPiece("GoButton") { Anchor = new(1f, 0f), Position = new(-210f, 210f), Size = new(300f, 300f) }, Art + "ParkGoButton").Build(canvas);
+        manager.btnGo = go.SceneObject.AddComponent<LongClickButton>();
+        go.Transform.LocalScale = Vector3.Zero;
+        go.SceneObject.SetActive(false);
+
+        var ctrl = new RectPiece("CtrlHolder") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }.Build(canvas);
+        manager.CtrlHolder = ctrl.SceneObject;
+        manager.btnLeft = Hold(ctrl, "LeftButton", new(0f, 0f), new(170f, 170f), -1f, () => ParkController.Instance?.MoveLeft());
+        manager.btnRight = Hold(ctrl, "RightButton", new(1f, 0f), new(-170f, 170f), 1f, () => ParkController.Instance?.MoveRight());
+
+        var tickets = new RectPiece("TicketsHolder") { Anchor = new(0f, 1f), Position = new(420f, -110f), Size = new(TicketIcons * 170f, 110f) }.Build(canvas);
+        manager.ticketsHolder = tickets.SceneObject;
+        manager.ticekts = new GUIManager.Ticket[TicketIcons];
+        var holder = new PicturePiece(Art + "ParkTicketIcon") { Order = 200, Scale = 0.8f, SortingLayer = "interface", Name = "DraggedTicket" }.Build();
+        holder.SceneObject.SetActive(false);
+        for (var i = 0; i < TicketIcons; i++)
+        {
+            var icon = new ImagePiece(new RectPiece("Ticket" + i) { Position = new((i - 1) * 170f, 0f), Size = TicketSize }, Art + "ParkTicketIcon").Build(tickets);
+            icon.SceneObject.AddComponent<Button>().Transition = SelectionTransition.None;
+            var drag = icon.SceneObject.AddComponent<DragnDropTicket>();
+            drag._dragTicketHolder = holder.Transform;
+            manager.ticekts[i] = new GUIManager.Ticket { ticket = icon.Transform };
+        }
+
+        gui.SetActive(true);
+        return manager;
+    }
+
+    private static Image Corner(RectTransform canvas, string name, string sprite, Vector2 anchor, Vector2 at)
+    {
+        var image = new ImagePiece(new RectPiece(name) { Anchor = anchor, Position = at, Size = new(CornerButton, CornerButton) }, Art + sprite).Build(canvas);
+        image.SceneObject.AddComponent<Button>();
+        return image;
+    }
+
+    /// <summary>A hold button: the family walks while it is held and stops when it is let go.</summary>
+    private static LongClickButton Hold(RectTransform parent, string name, Vector2 anchor, Vector2 at, float facing, Action held)
+    {
+        var image = new ImagePiece(new RectPiece(name) { Anchor = anchor, Position = at, Size = new(220f, 220f) }, Art + "ParkArrowButton").Build(parent);
+        image.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        var button = image.SceneObject.AddComponent<LongClickButton>();
+        button.onLongClick.AddPersistentListener(held);
+        button.onLongClickEnd.AddPersistentListener(() => ParkController.Instance?.StopPlayersMove());
+        return button;
+    }
+}

@@ -1,0 +1,31 @@
+using Carousel_v2;
+
+namespace Park.Recipes;
+
+/// <summary>
+/// The park's rides in the hub's order, one piece each. A ride built in its own folder replaces its stand-in here,
+/// and the hub needs nothing else.
+/// </summary>
+public static class ParkRides
+{
+    public const string Art = "park/hub/ParkRide";
+
+    /// <summary>Where the first ride stands and how far apart they are.</summary>
+    public const float FirstX = -24f;
+    public const float Spacing = 6f;
+
+    public static readonly IRidePiece[] Pieces =
+    [
+        new StandInRidePiece(Attraction.Carusel, Art + "Carousel", 0.85f, 1.6f),
+        new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
+        new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
+        new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
+        new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
+        new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
+        new StandInRidePiece(Attraction.FallTower, Art + "FallTower", 0.85f, 2.4f),
+        new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),
+        new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),
+    ];
+
+    public static float XOf(Attraction ride) => FirstX + ((int)ride * Spacing);
+}
