@@ -45,6 +45,10 @@ public static class GameContent
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new KitchenStoryScene());
+        Add(registry, new CellarStoryScene());
+        Add(registry, new RoomStoryScene());
+        Add(registry, new HomeStoryScene());
         Add(registry, new KitchenLayoutScene());
         Add(registry, new CellarLayoutScene());
         Add(registry, new RoomLayoutScene());
