@@ -52,8 +52,12 @@ public static class GameContent
         Add(registry, new CellarStoryScene());
         Add(registry, new RoomStoryScene());
         Add(registry, new HomeStoryScene());
-        foreach (var standIn in StandIns.All())
-            Add(registry, standIn);
+        Add(registry, new KitchenLayoutScene());
+        Add(registry, new CellarLayoutScene());
+        Add(registry, new RoomLayoutScene());
+        Add(registry, new HomeLayoutScene());
+        foreach (var openDoors in PutAwayOpenDoorsScene.All())
+            Add(registry, openDoors);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());

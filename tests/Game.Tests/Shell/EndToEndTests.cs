@@ -18,7 +18,7 @@ namespace Game.Tests.Shell;
 public sealed class EndToEndTests : MapTest
 {
     [Fact]
-    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
+    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_the_food_errand_drives_to_the_shop_and_home_where_the_goods_are_put_away_before_the_map()
     {
         Boot(InitSceneRecipe.SceneName);
         OpenTheFirstStartGift();
@@ -30,10 +30,7 @@ public sealed class EndToEndTests : MapTest
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
-        VisitAndReturnToTheMap(Scenes.KitchenLayout);
-        Assert.Null(MapController.CurrentScenario);
-        WaitForTheMainButton();
-        Assert.True(CarIn(MapController.IdleState));
+        PutAwayAndBackToTheIdleMap(Scenes.KitchenLayout);
         Assert.Empty(Problems);
     }
 
