@@ -37,7 +37,7 @@ public static class ParkFamilyPiece
         var players = new GlobalPlayers { holder = holder.Transform };
         for (var i = 0; i < Family.Length; i++)
         {
-            var figure = Figure(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
+            var figure = Figure<Character>(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
             switch (figure.Name)
             {
                 case Player.Batya:
@@ -56,20 +56,25 @@ public static class ParkFamilyPiece
     }
 
     /// <summary>A ride's three riders, waiting in a row to the ride's left and hidden until the ride is current.</summary>
-    public static Character[] Riders(Transform ride, float feet)
+    public static Character[] Riders(Transform ride, float feet) => Riders<Character>(ride, feet);
+
+    /// <summary>The riders as the ride's own kind of figure.</summary>
+    public static T[] Riders<T>(Transform ride, float feet)
+        where T : Character, new()
     {
         var data = CharacterDataSO.Load();
-        var riders = new Character[Family.Length];
+        var riders = new T[Family.Length];
         for (var i = 0; i < Family.Length; i++)
         {
-            riders[i] = Figure(i, ride, new Vector3(-4.6f + (Family[i].X * 1.2f), feet, 0f), RiderOrder + i, data, true);
+            riders[i] = Figure<T>(i, ride, new Vector3(-4.6f + (Family[i].X * 1.2f), feet, 0f), RiderOrder + i, data, true);
             riders[i].SceneObject.SetActive(false);
         }
 
         return riders;
     }
 
-    private static Character Figure(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider)
+    private static T Figure<T>(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider)
+        where T : Character, new()
     {
         var (who, skin, outfit, scale, height, moods, _) = Family[index];
         var animator = new FigurePiece("family") { Skins = [skin], At = at, Scale = scale, Order = order, Name = who.ToString() }.Build(parent);
@@ -90,7 +95,7 @@ public static class ParkFamilyPiece
         var ticket = rider
             ? new PicturePiece(OutfitBarPiece.Art + "ParkHeadTicket") { At = new(0f, (height + 0.25f) / scale, 0f), Scale = 0.7f / scale, Order = order + 10, Name = "HeadTicket" }.Build(obj.Transform)
             : null;
-        var character = obj.AddComponent<Character>();
+        var character = obj.AddComponent<T>();
         character.Name = who;
         character.animations = moods;
         character.ticket = ticket;

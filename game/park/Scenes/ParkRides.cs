@@ -17,7 +17,7 @@ public static class ParkRides
     public static readonly IRidePiece[] Pieces =
     [
         new StandInRidePiece(Attraction.Carusel, Art + "Carousel", 0.85f, 1.6f),
-        new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
+        new Carousel_v2.TrainGame.TrainRidePiece(),
         new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
         new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
         new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
