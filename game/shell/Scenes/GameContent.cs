@@ -61,6 +61,7 @@ public static class GameContent
             Add(registry, new Park.Recipes.ParkTourScene(stage));
         foreach (var stage in Enum.GetValues<Carousel_v2.TrainGame.TrainTour.Stage>())
             Add(registry, new Park.Recipes.TrainTourScene(stage));
+        Add(registry, new Carousel_v2.StreetAttractionsScene());
         return registry;
     }
 

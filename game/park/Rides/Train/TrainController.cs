@@ -59,20 +59,10 @@ public sealed class TrainController : CarouselBase
 
     public override void Active()
     {
-        foreach (var train in trains)
-            train.IsTrueActive = false;
         isSoundStop = true;
         FakeCustomerActivity(false);
         OnUpgrade();
-        foreach (var train in trains)
-        {
-            if (train.trainType == Train.TrainType.TRAIN)
-            {
-                train.IsTrueActive = true;
-                break;
-            }
-        }
-
+        DriveShowsWith(trains, true);
         base.Active();
         state = CarouselState.Seat;
         seating = 0;
@@ -198,7 +188,13 @@ public sealed class TrainController : CarouselBase
     {
         ResetBase();
         if (upgradeController?.GetCurrentSkin() is { slots.Length: > 0 } skin)
+        {
+            var riding = DrivesShows(trains);
+            DriveShowsWith(trains, false);
             trains = [.. skin.slots[0].GetComponentsInChildren<Train>()];
+            DriveShowsWith(trains, riding);
+        }
+
         foreach (var customer in customers)
         {
             if (!customer.inCarousel || GetTrainFor(customer.Name) is not { customerPlace: { } seat } train)
@@ -208,7 +204,10 @@ public sealed class TrainController : CarouselBase
         }
 
         if (upgradeController is not null && _funManager is not null)
+        {
+            _funManager.StopShows();
             _funManager.SetFunList(upgradeController.currLvl);
+        }
     }
 
     /// <summary>A ticket for the rider, who walks to its own vehicle and jumps in; the last one sets the train ready for Go.</summary>
@@ -234,6 +233,29 @@ public sealed class TrainController : CarouselBase
         seating--;
         if (state == CarouselState.Seat && seating == 0 && IsBoardingComplete())
             StartPlay();
+    }
+
+    private static bool DrivesShows(Train[] vehicles)
+    {
+        foreach (var train in vehicles)
+        {
+            if (train.IsTrueActive)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>During a ride the first locomotive drives the scenery's shows; no vehicle does otherwise.</summary>
+    private static void DriveShowsWith(Train[] vehicles, bool riding)
+    {
+        var first = true;
+        foreach (var train in vehicles)
+        {
+            train.IsTrueActive = riding && first && train.trainType == Train.TrainType.TRAIN;
+            if (train.IsTrueActive)
+                first = false;
+        }
     }
 
     private bool Drivable => state == CarouselState.Play && ParkController.TapAllowed;

@@ -79,6 +79,7 @@ public sealed partial class TrainFunElementManager : Component
         _listFunBack = _listFunSkins[index].ListBackFunElements;
         _currentIndex = 0;
         _currentBackIndex = 0;
+        AudioController.StopSound(HalloweenMusic, StreamGroup.MUSIC);
         if (index == HalloweenIndex)
             AudioController.PlaySound(HalloweenMusic, StreamGroup.MUSIC, 1f, true);
     }
@@ -146,15 +147,21 @@ public sealed partial class TrainFunElementManager : Component
     /// <summary>The ride is left: every show stops and hides, and the park's own music comes back.</summary>
     public void Deactivate()
     {
+        StopShows();
+        AudioController.StopSound(HalloweenMusic, StreamGroup.MUSIC);
+        MusicShufflePlayer.Instance?.PlayShuffledMusic();
+        AudioController.MuteStreams(StreamGroup.MUSIC, false, false);
+    }
+
+    /// <summary>Every element of the current theme hides and its show stops; a shooting game gives the train back.</summary>
+    public void StopShows()
+    {
         SetNewState(StateFunTrain.Hide);
         if (_parentTemp is not null)
             EndShooting();
         _slider?.SceneObject.SetActive(false);
         StopElements(_listFun);
         StopElements(_listFunBack);
-        AudioController.StopSound(HalloweenMusic, StreamGroup.MUSIC);
-        MusicShufflePlayer.Instance?.PlayShuffledMusic();
-        AudioController.MuteStreams(StreamGroup.MUSIC, false, false);
     }
 
     protected override void OnCreate() => Instance = this;

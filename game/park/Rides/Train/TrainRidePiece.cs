@@ -115,7 +115,7 @@ public sealed class TrainRidePiece : IRidePiece
     /// <summary>The speed dial bottom left and the shots counter at the top, on a canvas of their own.</summary>
     private static void Gauges(TrainController ride, TrainFunElementManager fun)
     {
-        if (Camera.Main is not { } camera)
+        if (SceneObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is not { } camera)
             return;
         var canvas = SceneArt.CameraCanvas("TrainCanvas", camera, CanvasOrder);
         var dial = ParkGaugesPiece.Gauge(canvas, new RectPiece("SpeedDial") { Anchor = new(0f, 0f), Position = new(210f, 130f), Size = new(320f, 180f) });
