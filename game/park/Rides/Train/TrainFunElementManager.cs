@@ -182,7 +182,7 @@ public sealed partial class TrainFunElementManager : Component
     private void JumpOut()
     {
         if (_currentBackIndex < _listFunBack.Count)
-            _listFunBack[_currentBackIndex].Holder?.SetActive(false);
+            HideElement(_listFunBack[_currentBackIndex]);
         if (_listFun.Count == 0)
         {
             Log.Warning("TrainFunElementManager | JumpOut | _listFun.Count == 0", this);
@@ -207,7 +207,17 @@ public sealed partial class TrainFunElementManager : Component
     private void Hide()
     {
         if (_currentIndex < _listFun.Count)
-            _listFun[_currentIndex].Holder?.SetActive(false);
+            HideElement(_listFun[_currentIndex]);
+    }
+
+    /// <summary>A shooting game whose targets go out of sight is over, so the train is never held by targets nobody can see.</summary>
+    private void HideElement(TrainFunElement element)
+    {
+        if (element.Holder is null)
+            return;
+        if (_parentTemp == element.Holder)
+            EndShooting();
+        element.Holder.SetActive(false);
     }
 
     private void Show(TrainFunElement element, string list, int index)

@@ -19,6 +19,12 @@ public sealed class TrainRidePiece : IRidePiece
 {
     public const float RailY = -2.95f;
     public const int Coins = 5;
+
+    /// <summary>
+    /// World units per track unit: at top speed the train does 1 unit a second on this small oval, so one let go
+    /// as a show starts comes to rest before the end of its run.
+    /// </summary>
+    public const float TrackUnit = 0.2f;
     public const int CanvasOrder = 59;
     public const int StreetOrder = 10;
     public const float RidersShift = -0.7f;
@@ -51,8 +57,9 @@ public sealed class TrainRidePiece : IRidePiece
         for (var i = 0; i < Looks.Length; i++)
         {
             var vehicles = Holder(obj.Transform, "Vehicles" + Looks[i], i == 0);
+            vehicles.Transform.LocalScale = new Vector3(TrackUnit, TrackUnit, 1f);
             var decor = Holder(obj.Transform, "Decor" + Looks[i], i == 0);
-            looks[i] = TrainVehiclesPiece.Build(vehicles.Transform, Looks[i], track, RailY);
+            looks[i] = TrainVehiclesPiece.Build(vehicles.Transform, Looks[i], track, RailY, TrackUnit);
             foreach (var train in looks[i])
                 train._funManager = manager;
             skins[i] = new UpgradeController.Skin { slots = [vehicles, decor] };

@@ -31,23 +31,24 @@ public static class TrainVehiclesPiece
     /// <summary>The ends and slope points every vehicle turns and tilts at.</summary>
     public sealed record Track(Transform LeftEnd, Transform RightEnd, Transform LeftSlope, Transform RightSlope);
 
-    public static Train[] Build(Transform parent, string look, Track track, float railY)
+    /// <summary>The vehicles under a holder scaled to the track's unit; each body scales back up to its size in the world.</summary>
+    public static Train[] Build(Transform parent, string look, Track track, float railY, float trackUnit)
     {
         var trains = new Train[StartX.Length];
         for (var i = 0; i < trains.Length; i++)
-            trains[i] = Vehicle(parent, look, i, track, railY);
+            trains[i] = Vehicle(parent, look, i, track, railY, trackUnit);
         return trains;
     }
 
-    private static Train Vehicle(Transform parent, string look, int index, Track track, float railY)
+    private static Train Vehicle(Transform parent, string look, int index, Track track, float railY, float trackUnit)
     {
         var locomotive = index == 0;
         var obj = new SceneObject(locomotive ? "Locomotive" : "Wagon" + index);
         obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = new Vector3(StartX[index], railY, 0f);
+        obj.Transform.LocalPosition = new Vector3(StartX[index], railY, 0f) / trackUnit;
         var body = new SceneObject("Body");
         body.Transform.SetParent(obj.Transform, false);
-        body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, 1f);
+        body.Transform.LocalScale = new Vector3(BodyScale / trackUnit, BodyScale / trackUnit, 1f);
         var picture = new SceneObject("Picture");
         picture.Transform.SetParent(body.Transform, false);
         var seat = new SceneObject("CustomerPlace");

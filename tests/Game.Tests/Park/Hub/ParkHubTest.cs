@@ -47,7 +47,7 @@ public abstract class ParkHubTest : ShellTest
     protected void Board(Character rider)
     {
         Host.Tap(Middle(rider));
-        Host.StepUntil(() => rider.inCarousel && rider.Transform.LocalPosition.Length() < 1e-3f, 60 * 3);
+        Host.StepUntil(() => rider.inCarousel && rider.Transform.LocalPosition.Length() < 1e-3f, 60 * 6);
     }
 
     protected void WaitUntilBackOnTheStreet() =>

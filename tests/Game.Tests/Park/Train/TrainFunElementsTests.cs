@@ -50,6 +50,20 @@ public sealed class TrainFunElementsTests : TrainTest
     }
 
     [Fact]
+    public void A_finger_on_a_target_standing_up_shoots_it()
+    {
+        OpenTheTrain();
+        BoardAll();
+        StartTheFrontShootingGame();
+        var target = FrontTargets[1];
+        Host.StepUntil(() => target.GetState() == ShootTargetController.TargetState.Ready, 60 * 3);
+
+        Host.Tap(target.Transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
+
+        Assert.Equal(1, Fun._countShots);
+    }
+
+    [Fact]
     public void When_the_time_is_up_the_shooting_game_ends_without_every_hit()
     {
         OpenTheTrain();

@@ -132,7 +132,7 @@ public sealed class TrainRideTests : TrainTest
             Assert.Equal(1, vehicle.direction);
         }
 
-        Assert.Equal(TrainVehiclesPiece.StartX[1], firstLook[1].originPosition.X, 3);
+        Assert.Equal(TrainVehiclesPiece.StartX[1], firstLook[1].Transform.Position.X - train.Transform.Position.X, 3);
         Assert.All(train.customers, c => Assert.False(c.inCarousel));
         Assert.Empty(Problems);
     }
