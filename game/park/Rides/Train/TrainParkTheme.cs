@@ -72,7 +72,7 @@ public static class TrainParkTheme
         animator.Controller = Content.Load<AnimationController>("animations/TrainSnail");
         var snail = obj.AddComponent<SnailController>();
         snail._animator = animator;
-        snail._startPoint = Point(holder, "SnailStart", new(2.6f, -3.55f, 0f));
+        snail._startPoint = Point(holder, "SnailStart", new(0.8f, -3.55f, 0f));
         snail._endPoint = Point(holder, "SnailEnd", new(-3.4f, -3.55f, 0f));
         snail._trainMain = locomotive;
         return snail;
