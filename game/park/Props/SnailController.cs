@@ -72,7 +72,10 @@ public sealed class SnailController : Component, IPointerDownHandler
             ParkController.ReleaseTaps(Hold);
         if (_endPoint is not null && _endPoint.Position.X < x - _stepMove)
         {
-            Transform.TweenPositionX(x - _stepMove, _stepTime).SetEase(Easing.Linear).OnComplete(Rested);
+            // The step is taken now, so a tap during this move hurries the next one rather than being lost as this one ends.
+            var step = _stepMove;
+            _stepMove = _baseStepMove;
+            Transform.TweenPositionX(x - step, _stepTime).SetEase(Easing.Linear).OnComplete(Rested);
             return true;
         }
 
@@ -84,8 +87,7 @@ public sealed class SnailController : Component, IPointerDownHandler
 
     private void Rested()
     {
-        _stepMove = _baseStepMove;
-        if (_animator is not null)
+        if (_animator is not null && _stepMove <= _baseStepMove)
             _animator.Speed = 1f;
     }
 }

@@ -44,12 +44,12 @@ public sealed class TrainPropsTests : TrainTest
         snail.OnPointerDown(null!);
         snail.OnPointerDown(null!);
         Host.StepSeconds(snail._stepTime * 0.5f);
-        Assert.Equal(start - snail._baseStepMove, snail.Transform.Position.X, 1);
+        Assert.Equal(start - snail._baseStepMove, snail.Transform.Position.X, 0.06);
         Host.StepSeconds(snail._stepTime);
-        Assert.Equal(start - (4 * snail._baseStepMove), snail.Transform.Position.X, 1);
+        Assert.Equal(start - (4 * snail._baseStepMove), snail.Transform.Position.X, 0.06);
         Host.StepSeconds(snail._stepTime);
 
-        Assert.Equal(start - (5 * snail._baseStepMove), snail.Transform.Position.X, 1);
+        Assert.Equal(start - (5 * snail._baseStepMove), snail.Transform.Position.X, 0.06);
     }
 
     [Fact]
