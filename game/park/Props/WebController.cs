@@ -18,7 +18,7 @@ public sealed class WebController : Component
     public float _distanceToBrakeConnection = 2.5f;
     public List<Slime> _listWebOnFaces = [];
 
-    /// <summary>The thread from the web's post to its grab point.</summary>
+    /// <summary>The thread from where it hangs (its own object) to the grab point; it hides with the web.</summary>
     public LineRenderer? thread;
 
     [NonSerialized]
@@ -72,7 +72,7 @@ public sealed class WebController : Component
     {
         if (thread is not null && _pointWebGrab is not null)
         {
-            thread.SetPosition(0, Transform.Position);
+            thread.SetPosition(0, thread.Transform.Position);
             thread.SetPosition(1, _pointWebGrab.Position);
         }
     }

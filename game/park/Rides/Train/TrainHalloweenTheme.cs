@@ -55,7 +55,7 @@ public static class TrainHalloweenTheme
         var controller = holder.AddComponent<WebController>();
         controller._goWeb = web;
         controller._pointWebGrab = grab;
-        controller.thread = Thread(post, FrontLayer, 29);
+        controller.thread = Thread(web, FrontLayer, 29);
         controller._pointSmokePipe = trains[0].mainBody?.Find("Picture/Chimney");
         for (var i = 0; i < trains.Length; i++)
         {

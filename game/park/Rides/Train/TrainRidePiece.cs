@@ -128,7 +128,7 @@ public sealed class TrainRidePiece : IRidePiece
         var dial = ParkGaugesPiece.Gauge(canvas, new RectPiece("SpeedDial") { Anchor = new(0f, 0f), Position = new(210f, 130f), Size = new(320f, 180f) });
         dial.HideIndicator();
         ride.speedIndicator = dial;
-        var shots = ParkGaugesPiece.ColorBar(canvas, new RectPiece("ShotsCounter") { Anchor = new(0.5f, 1f), Position = new(40f, -200f), Size = new(460f, 66f) });
+        var shots = ParkGaugesPiece.ColorBar(canvas, new RectPiece("ShotsCounter") { Anchor = new(0.5f, 1f), Position = new(40f, -300f), Size = new(460f, 66f) });
         new ImagePiece(new RectPiece("ShotsIcon") { Anchor = new(0f, 0.5f), Position = new(-60f, 0f), Size = new(100f, 100f) }, Art + "TrainShotsIcon").Build((RectTransform)shots.Transform).RaycastTarget = false;
         shots.SceneObject.SetActive(false);
         fun._slider = shots;

@@ -12,7 +12,8 @@ public static class TrainWestTheme
     public const float FrontTargetScale = 0.6f;
     public const float BackTargetScale = 0.5f;
 
-    public static readonly float[] FrontTargets = [-3.2f, -1.1f, 1.0f, 3.1f];
+    /// <summary>Clear of the street's flower beds at either side and of the Go button.</summary>
+    public static readonly float[] FrontTargets = [-1.8f, -0.1f, 1.6f];
     public static readonly float[] BackTargets = [-2.2f, 0.4f, 3.0f];
 
     public static TrainFunElementManager.FunSkin Build(Transform ride)
