@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
-"""Makes the pizza kitchen of the cooking scene as SVG: the wall, worktop, shelves, the oven with its conveyor, the
-pizza box, the step button, the progress bar and its sparkle, the steam puff, every topping's piece as it lies on a
-pizza, the baked picture of each of the twelve pizzas and each pizza's recipe card.
+"""Makes the pizza kitchen of the cooking scene as SVG: the wall, worktop, shelves, the oven with its glowing mouth,
+the conveyor with its moving slats and the slats' mask, the pizza box, the step button, the progress bar and its
+sparkle, the steam puff, the toppings plate, the topping strip with its button and tick, the grater with its
+mozzarella and parmesan blocks and a grated bit, every topping's piece as it lies on a pizza, the baked picture of
+each of the twelve pizzas and each pizza's recipe card.
 
 The toppings lie on the pizzas where the cooking scene puts their places (ToppingLayout in the scene code uses the
 same rule): topping i of k, piece j of n at the angle 90 + 360 j / n + 360 i / (n k) degrees, on the inner ring for
@@ -185,26 +187,45 @@ def shelf_svg():
 
 
 def oven_svg():
-    body = rect(20, 60, 560, 560, "#FF8A5B", 40, 9)
+    body = rect(20, 60, 560, 570, "#FF8A5B", 40, 9)
     body += rect(90, 20, 60, 60, STEEL, 10, 6) + rect(450, 20, 60, 60, STEEL, 10, 6)
-    body += rect(80, 140, 440, 260, "#8C4A32", 40, 8)
-    body += f'<rect x="110" y="170" width="380" height="200" rx="30" fill="#FFB347" opacity="0.85"/>'
-    body += path("M200 360 Q210 300 240 330 Q250 270 290 320 Q310 260 340 330 Q370 300 390 360 Z", YELLOW, 6)
-    body += rect(80, 430, 440, 40, "#FFD84D", 18, 6)
+    body += rect(80, 120, 440, 230, "#8C4A32", 40, 8)
+    body += f'<rect x="110" y="150" width="380" height="170" rx="30" fill="#FFB347" opacity="0.85"/>'
+    body += path("M200 310 Q210 250 240 280 Q250 220 290 270 Q310 210 340 280 Q370 250 390 310 Z", YELLOW, 6)
+    body += rect(80, 372, 440, 36, "#FFD84D", 18, 6)
     for x in (170, 300, 430):
-        body += circle(x, 540, 30, WHITE, 7) + line(f"M{x} 540 L{x + 14} 522", "#C9BEDA", 6)
+        body += circle(x, 390, 16, WHITE, 5) + line(f"M{x} 390 L{x + 8} 380", "#C9BEDA", 4)
+    # The mouth the belt runs through, glowing from the heat inside.
+    body += path("M70 640 L70 500 Q70 440 130 440 L470 440 Q530 440 530 500 L530 640 Z", "#8C4A32", 8)
+    body += f'<path d="M96 640 L96 506 Q96 466 136 466 L464 466 Q504 466 504 506 L504 640 Z" fill="#FFB347" opacity="0.9"/>'
+    body += f'<ellipse cx="300" cy="590" rx="180" ry="60" fill="#FFD84D" opacity="0.7"/>'
+    body += shine("M120 486 Q200 470 300 470", 7)
     return svg(body, 600, 640, extra=' data-pivot="0.5 0"')
 
 
+CONVEYOR_W = 1500
+RIDE_PX = 900
+
+
 def conveyor_svg():
-    w = 1500
+    w = CONVEYOR_W
     body = rect(10, 20, w - 20, 70, "#A9BCCF", 34, 8)
-    for x in range(60, w - 40, 80):
-        body += line(f"M{x} 30 L{x - 20} 80", "#8296AB", 6)
     for x in (50, w - 50):
         body += circle(x, 55, 30, SILVER, 7) + dot(x, 55, 8, "#8296AB")
     body += rect(100, 90, 40, 60, STEEL, 8, 6) + rect(w - 140, 90, 40, 60, STEEL, 8, 6)
     return svg(body, w, 160, extra=' data-pivot="0.5 0.65"')
+
+
+def conveyor_belt_svg():
+    """The belt's slats, one ride longer than the belt; the mask shows only the part on the belt."""
+    w = CONVEYOR_W + RIDE_PX
+    body = "".join(line(f"M{x} 30 L{x - 20} 80", "#8296AB", 6) for x in range(60, w - 20, 80))
+    return svg(body, w, 160, extra=' data-pivot="0.5 0.65"')
+
+
+def conveyor_mask_svg():
+    body = rect(84, 24, CONVEYOR_W - 168, 62, "#A9BCCF", 28, 0)
+    return svg(body, CONVEYOR_W, 160, extra=' data-pivot="0.5 0.65"')
 
 
 def box_svg():
@@ -242,6 +263,47 @@ def plate_svg():
     return svg(body, 420, 320)
 
 
+def strip_svg():
+    body = rect(8, 8, 384, 184, "#FFFFFF", 60, 8) + rect(26, 26, 348, 148, "#FFF1D6", 44, 5)
+    return svg(body, 400, 200, extra=' data-border="70 70 70 70"')
+
+
+def topping_button_svg():
+    body = rect(8, 8, 144, 144, "#FFFFFF", 36, 8) + shine("M30 40 Q36 24 56 20", 7)
+    return svg(body, 160, 160)
+
+
+def tick_svg():
+    body = circle(36, 36, 30, GREEN, 6) + line("M22 37 L32 47 L51 26", "#FFFFFF", 9)
+    return svg(body, 72, 72)
+
+
+def grater_svg():
+    body = path("M40 30 Q40 16 54 16 L76 16 Q90 16 90 30 L90 44 L40 44 Z", "#FFB347", 6)
+    body += path("M22 44 L108 44 L120 176 L10 176 Z", "#DCE6F0", 8)
+    for row, y in enumerate(range(70, 166, 24)):
+        for x in range(34 + (row % 2) * 12, 100, 24):
+            body += ellipse(x, y, 7, 4, "#98ABC0", 3)
+    body += shine("M30 60 L24 150", 7)
+    return svg(body, 130, 190)
+
+
+def grater_mozzarella_svg():
+    body = rect(6, 6, 58, 46, "#FFFCF2", 14, 6) + dot(22, 22, 5, "#F0E6CC") + dot(44, 34, 6, "#F0E6CC") + dot(46, 16, 4, "#F0E6CC")
+    return svg(body, 70, 58)
+
+
+def grater_parmesan_svg():
+    body = path("M6 50 L58 8 L64 50 Z", "#FFE28A", 6) + path("M6 50 L64 50 L64 56 L6 56 Z", "#F3C95A", 4)
+    body += dot(44, 38, 4, "#F3C95A") + dot(54, 26, 3, "#F3C95A")
+    return svg(body, 70, 62)
+
+
+def grated_bit_svg():
+    body = line("M8 20 Q16 8 28 10", "#E6E0F0", 10) + line("M8 20 Q16 8 28 10", "#FFFFFF", 6)
+    return svg(body, 36, 30)
+
+
 def write(name, text):
     with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8") as f:
         f.write(text)
@@ -268,6 +330,15 @@ def main():
     write("ProgressSparkle", sparkle_svg())
     write("PizzaSteam", steam_svg())
     write("ToppingPlate", plate_svg())
+    write("ConveyorBelt", conveyor_belt_svg())
+    write("ConveyorBeltMask", conveyor_mask_svg())
+    write("ToppingStrip", strip_svg())
+    write("ToppingButton", topping_button_svg())
+    write("ToppingTick", tick_svg())
+    write("Grater", grater_svg())
+    write("GraterMozzarella", grater_mozzarella_svg())
+    write("GraterParmesan", grater_parmesan_svg())
+    write("GratedBit", grated_bit_svg())
 
 
 if __name__ == "__main__":

@@ -11,6 +11,7 @@ namespace Engine.Rendering;
 internal static class PictureQueue
 {
     private static readonly Dictionary<string, Task<PictureRaster>> Requested = new(StringComparer.Ordinal);
+    private static readonly List<Task<PictureRaster>> Forgotten = [];
     private static bool cacheProblemLogged;
 
     static PictureQueue() => WorldState.Resetting += Settle;
@@ -33,15 +34,28 @@ internal static class PictureQueue
     /// <summary>Whether the picture was asked for ahead and not taken yet.</summary>
     public static bool IsRequested(string file) => Requested.ContainsKey(file);
 
-    /// <summary>Lets go of pictures asked for ahead that nothing took.</summary>
-    public static void ForgetUntaken() => Requested.Clear();
+    /// <summary>Lets go of pictures asked for ahead that nothing took; those still being made are kept until they end.</summary>
+    public static void ForgetUntaken()
+    {
+        Forgotten.RemoveAll(task => task.IsCompleted);
+        foreach (var task in Requested.Values)
+        {
+            if (!task.IsCompleted)
+                Forgotten.Add(task);
+        }
+
+        Requested.Clear();
+    }
 
     /// <summary>A new world waits for the pictures still being made, so none is written into the old world's folders.</summary>
     private static void Settle()
     {
         foreach (var task in Requested.Values)
             task.Wait();
+        foreach (var task in Forgotten)
+            task.Wait();
         Requested.Clear();
+        Forgotten.Clear();
     }
 
     private static PictureRaster Make(string file)
@@ -61,7 +75,7 @@ internal static class PictureQueue
         }
         catch (Exception e)
         {
-            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be read from " + file + ": " + e.Message);
+            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
         }
     }
 

@@ -6,8 +6,10 @@ using Engine.Tweens;
 namespace Game.Scripts.Cooking;
 
 /// <summary>
-/// Glides the kitchen camera to each new step's workstation, and to the points steps ask for. A new point request
-/// takes over from the last one, so a step that asks every frame has the camera chase its target.
+/// Glides the kitchen camera to each new step's workstation, and to the points steps ask for. A point request starts
+/// its own glide beside the ones still running, the newest drawing last, so a step that asks every frame has the
+/// camera chase its target (a glide replaced by the next frame's would never move: a tween's first frame is still).
+/// A step change ends every glide still running.
 /// </summary>
 public sealed class CookingCameraController : Component
 {
@@ -21,9 +23,6 @@ public sealed class CookingCameraController : Component
 
     [NonSerialized]
     private Tween _moveTween;
-
-    [NonSerialized]
-    private Tween positionTween;
 
     [NonSerialized]
     private Action<ACookingStepController>? onStepChange;
@@ -59,10 +58,8 @@ public sealed class CookingCameraController : Component
         if (target.Z > 0f)
             View.TweenOrthographicSize(target.Z, movingDuration);
         var point = new Vector3(target.X, target.Y, view.Position.Z);
-        if (positionTween.IsActive)
-            positionTween.Kill();
         if (Vector3.Distance(view.Position, point) > SnapDistance)
-            positionTween = view.TweenPosition(point, movingDuration);
+            view.TweenPosition(point, movingDuration);
         else
             view.Position = Vector3.Lerp(view.Position, point, Math.Clamp(movingDuration, 0f, 1f));
         if (_moveTween.IsActive)
@@ -74,9 +71,8 @@ public sealed class CookingCameraController : Component
     {
         var view = View.Transform;
         var point = new Vector3(step.CameraPosition.X, step.CameraPosition.Y, view.Position.Z);
-        if (positionTween.IsActive)
-            positionTween.Kill();
-        positionTween = view.TweenPosition(point, movingDuration).OnComplete(() => CameraMove?.Invoke(step));
+        Tweening.Kill(view);
+        view.TweenPosition(point, movingDuration).OnComplete(() => CameraMove?.Invoke(step));
         _currentStep = step;
     }
 }

@@ -47,6 +47,14 @@ public static class CookingProgressBar
         return bar;
     }
 
+    /// <summary>Another place the bar can show at, on the bar's canvas, from the top middle.</summary>
+    public static Transform AddShownPoint(SimpleIndicatorPanel bar, string name, Vector2 position)
+    {
+        ArgumentNullException.ThrowIfNull(bar);
+        var canvas = bar.Transform.Parent ?? throw new InvalidOperationException("CookingProgressBar.AddShownPoint | the bar is not on a canvas");
+        return new RectPiece(name) { Anchor = new(0.5f, 1f), Position = position }.Build(canvas);
+    }
+
     private static Image Sliced(RectPiece rect, Transform parent, string sprite)
     {
         var image = new ImagePiece(rect, "pizza/" + sprite).Build(parent);

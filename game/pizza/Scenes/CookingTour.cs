@@ -1,11 +1,10 @@
 using Engine.Core;
 using Engine.Time;
 using Game.Scripts.Cooking;
-using Game.Scripts.Cooking.Steps;
 
 namespace Morvek.Recipes;
 
-/// <summary>Plays the cooking run by itself: each step's button is pressed (each topping piece laid) a while after it shows, so the glide from station to station can be watched.</summary>
+/// <summary>Presses each stand-in step's button a while after it shows, so the cooking run plays by itself (the hands-on steps are played by <see cref="DoughStepsAutoPlay"/>) and the glide from station to station can be watched.</summary>
 public sealed class CookingTour : Component
 {
     /// <summary>Seconds a step's button shows before the tour presses it.</summary>
@@ -18,12 +17,6 @@ public sealed class CookingTour : Component
 
     protected override void OnUpdate()
     {
-        if (stepsGroup?.CurrentStep is Step5GrindIngredients { isComplete: false } toppings)
-        {
-            Place(toppings);
-            return;
-        }
-
         if (stepsGroup?.CurrentStep is not StandInCookingStep { isComplete: false, doneButton: { } button } || !button.SceneObject.ActiveInHierarchy)
         {
             shownFor = 0f;
@@ -33,14 +26,5 @@ public sealed class CookingTour : Component
         shownFor += GameTime.UnscaledDelta;
         if (shownFor >= pressAfter)
             button.OnClick.Invoke();
-    }
-
-    private void Place(Step5GrindIngredients toppings)
-    {
-        shownFor += GameTime.UnscaledDelta;
-        if (shownFor < pressAfter)
-            return;
-        shownFor = 0f;
-        ToppingsHand.PlaceNext(toppings);
     }
 }

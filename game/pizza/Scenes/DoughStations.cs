@@ -43,11 +43,13 @@ public sealed class DoughStations
     /// <summary>Far off the table: the tools are never dropped anywhere, a release always sends them back to rest.</summary>
     private static readonly Vector3 NoDropPlace = new(0f, -40f, 0f);
 
-    private DoughStations(RollerController roller, CookingCuttingController cutting, GravyBoatController boat)
+    private DoughStations(RollerController roller, CookingCuttingController cutting, GravyBoatController boat, SimpleIndicatorPanel bar, Camera camera)
     {
         Roller = roller;
         Cutting = cutting;
         Boat = boat;
+        Bar = bar;
+        Camera = camera;
     }
 
     public RollerController Roller { get; }
@@ -56,12 +58,17 @@ public sealed class DoughStations
 
     public GravyBoatController Boat { get; }
 
-    public static DoughStations Build(Transform kitchen, SimpleIndicatorPanel bar, PizzasDatabase database)
+    /// <summary>The tools' progress bar, which the cheese grater fills too.</summary>
+    public SimpleIndicatorPanel Bar { get; }
+
+    public Camera Camera { get; }
+
+    public static DoughStations Build(Transform kitchen, SimpleIndicatorPanel bar, Camera camera, PizzasDatabase database)
     {
         var noDrop = new SceneObject("NoDropPlace");
         noDrop.Transform.SetParent(kitchen, false);
         noDrop.Transform.Position = NoDropPlace;
-        return new DoughStations(BuildRoller(kitchen, bar, noDrop), BuildCutting(kitchen, database), BuildBoat(kitchen, bar, noDrop));
+        return new DoughStations(BuildRoller(kitchen, bar, noDrop), BuildCutting(kitchen, database), BuildBoat(kitchen, bar, noDrop), bar, camera);
     }
 
     /// <summary>The real step of a hands-on workstation on its object, or null for the workstations still to come.</summary>
@@ -84,7 +91,9 @@ public sealed class DoughStations
                 sauce.pizzaCenter = pizzaCenter;
                 return sauce;
             case ECookingSteps.Step5GrindIngredients:
-                return ToppingsStation.AddStep(obj, pizzas);
+                return ToppingsStation.AddStep(obj, pizzas, Bar, Camera);
+            case ECookingSteps.Step7Bake:
+                return BakeStation.AddStep(obj, pizzas);
             default:
                 return null;
         }

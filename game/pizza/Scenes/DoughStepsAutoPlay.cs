@@ -9,8 +9,10 @@ using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// Plays the dough steps by itself as a child would: strokes of the pin over the dough, a tap on each dot, sweeps of
-/// the sauce boat. With <see cref="haltAt"/> set it stops that step half way and holds the picture still.
+/// Plays the cooking steps by itself as a child would: strokes of the pin over the dough, a tap on each dot, sweeps
+/// of the sauce boat, the toppings laid and grated, the pizza put on the belt and taken off. With
+/// <see cref="haltAt"/> set it stops that step half way (half the pieces laid, the pizza in the oven) and holds the
+/// picture still; with <see cref="haltGrating"/> it stops when the cheese is half grated.
 /// </summary>
 public sealed class DoughStepsAutoPlay : Component
 {
@@ -20,6 +22,10 @@ public sealed class DoughStepsAutoPlay : Component
     public const float HalfSauce = 45f;
     public const float HalfRolled = 3.5f;
     public const float HalfKnifeRun = CookingCuttingController.KnifeRunDuration / 2f;
+    public const float DragAfter = 1.2f;
+
+    /// <summary>How far short of the oven's middle the pizza stops, half way into its mouth.</summary>
+    public const float HalfInOven = 2.4f;
 
     public CookingStepsGroup? stepsGroup;
     public RollerController? roller;
@@ -28,6 +34,9 @@ public sealed class DoughStepsAutoPlay : Component
 
     /// <summary>The step to stop half way through; None plays every dough step to its end.</summary>
     public ECookingSteps haltAt = ECookingSteps.None;
+
+    /// <summary>Stop the toppings when the cheese is half grated.</summary>
+    public bool haltGrating;
 
     [NonSerialized]
     private float side = 1f;
@@ -40,6 +49,9 @@ public sealed class DoughStepsAutoPlay : Component
 
     [NonSerialized]
     private int sweep;
+
+    [NonSerialized]
+    private ToppingsHand hand = new();
 
     protected override void OnUpdate()
     {
@@ -54,21 +66,50 @@ public sealed class DoughStepsAutoPlay : Component
             Paint(boat, halts);
         else if (step is Step5GrindIngredients toppings)
             Place(toppings, halts);
+        else if (step is Step7Bake bake)
+            Bake(bake, halts);
     }
 
     private void Place(Step5GrindIngredients toppings, bool halts)
     {
-        if (halts && toppings.Pieces.Count > 0 && ToppingsHand.Placed(toppings) * 2 >= toppings.Pieces.Count)
+        if (toppings.pizzasManager?.GetPizzaToCook() is not { } pizza)
+            return;
+        var (placed, all) = ToppingsHand.Pieces(pizza);
+        if (halts && all > 0 && placed * 2 >= all)
         {
             Hold();
             return;
         }
 
+        if (haltGrating && ToppingsHand.ShownGrater(toppings) is not null && toppings.speciesArrangementController?.indicatorPanel is { } bar && bar.TargetValue * 2f >= bar.GetIndicatorMaxValue())
+        {
+            Hold();
+            return;
+        }
+
+        hand.Work(toppings, pizza.Transform.Position);
+    }
+
+    private void Bake(Step7Bake bake, bool halts)
+    {
+        if (bake.pizzasManager?.GetPizzaToCook() is not { } pizza)
+            return;
+        if (halts && bake.CurrentPhase == Step7Bake.Phase.Riding && pizza.Transform.Position.X >= PizzaKitchen.OvenX - HalfInOven)
+        {
+            Hold();
+            return;
+        }
+
+        if (bake.CurrentPhase is not (Step7Bake.Phase.OntoBelt or Step7Bake.Phase.OffBelt) || pizza.GetComponent<Game.Scripts.Helpers.SimpleDragNDrop>() is not { isActive: true } drag)
+            return;
         wait += GameTime.Delta;
-        if (wait < TapEvery)
+        if (wait < DragAfter)
             return;
         wait = 0f;
-        ToppingsHand.PlaceNext(toppings);
+        // Let go right over the drop place, as a child's successful drop does.
+        if (drag.TargetObject is { } place)
+            pizza.Transform.Position = place.Transform.Position;
+        drag.ForceDragEnd(true);
     }
 
     private void Roll(RollerController roller, bool halts)

@@ -7,21 +7,24 @@ using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 namespace Morvek.Recipes;
 
 /// <summary>
-/// A developer scene: the pizza kitchen playing its dough steps by itself and holding still half way through one of
-/// them (the pin mid-roll, the knife mid-cut, the sauce half painted), for looking at the pictures.
+/// A developer scene: the pizza kitchen playing its steps by itself and holding still half way through one of them
+/// (the pin mid-roll, the knife mid-cut, the sauce half painted, half the toppings laid, the pizza in the oven), or
+/// with the cheese half grated, for looking at the pictures.
 /// </summary>
-public sealed class DoughStepsShowcaseScene(ECookingSteps haltAt) : ISceneRecipe
+public sealed class DoughStepsShowcaseScene(ECookingSteps haltAt, bool grating = false) : ISceneRecipe
 {
-    public static readonly ECookingSteps[] Halts = [ECookingSteps.Step1RollOutDough, ECookingSteps.Step2CutDough, ECookingSteps.Step22GreaseDough, ECookingSteps.Step5GrindIngredients];
+    public const string GratingSceneName = "PizzaGratingHalf";
 
-    public string Name => "PizzaDoughHalf" + (int)haltAt;
+    public static readonly ECookingSteps[] Halts = [ECookingSteps.Step1RollOutDough, ECookingSteps.Step2CutDough, ECookingSteps.Step22GreaseDough, ECookingSteps.Step5GrindIngredients, ECookingSteps.Step7Bake];
+
+    public string Name => grating ? GratingSceneName : "PizzaDoughHalf" + (int)haltAt;
 
     public int BuildIndex => -1;
 
     public void Build(Scene scene)
     {
         new PizzaCookingScene().Build(scene);
-        AddAutoPlay(haltAt);
+        AddAutoPlay(haltAt).haltGrating = grating;
     }
 
     /// <summary>The dough steps' player, over the kitchen the scene has just built.</summary>

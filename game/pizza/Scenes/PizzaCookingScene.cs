@@ -33,7 +33,7 @@ public sealed class PizzaCookingScene : ISceneRecipe
         (ECookingSteps.Step2CutDough, new(0f, 0f, 0f), true),
         (ECookingSteps.Step22GreaseDough, new(1.5f, 0f, 0f), true),
         (ECookingSteps.Step5GrindIngredients, new(3f, 0f, 0f), true),
-        (ECookingSteps.Step7Bake, new(9f, 0f, 0f), true),
+        (ECookingSteps.Step7Bake, new(4.5f, 0f, 0f), true),
         (ECookingSteps.Step8CuttingPizza, new(22f, 0f, 0f), false),
         (ECookingSteps.Step9PutPizzaIntoBox, new(25f, 0f, 0f), false),
     ];
@@ -66,7 +66,7 @@ public sealed class PizzaCookingScene : ISceneRecipe
         pizzas.respawnPosition.Position = PizzaKitchen.PizzaSpot;
 
         var bar = CookingProgressBar.Build(camera);
-        var stations = DoughStations.Build(kitchen, bar, database);
+        var stations = DoughStations.Build(kitchen, bar, camera, database);
         var card = new PicturePiece("pizza/RecipeMargarita") { At = RecipeCardPosition, Order = 25, Scale = 0.8f, Name = "RecipeCard" }.Build(kitchen);
 
         var group = new SceneObject("CookingSteps").AddComponent<CookingStepsGroup>();

@@ -13,6 +13,10 @@ public static class PizzaKitchen
     public const string Art = "pizza/";
     public const float WorktopTop = 0.3f;
     public const float OvenX = 12f;
+    public const float ConveyorY = -1f;
+
+    /// <summary>Low enough that the oven's front hides a pizza riding the belt through it.</summary>
+    public const float OvenBottom = -2.4f;
 
     public const int WallOrder = -20;
     public const int ShelfOrder = -19;
@@ -30,6 +34,15 @@ public static class PizzaKitchen
     private const float TileWidth = 24f;
     private const int Tiles = 4;
 
+    /// <summary>An empty place in the kitchen that a step moves things to.</summary>
+    public static Transform Point(Transform parent, string name, Vector3 at)
+    {
+        var point = new SceneObject(name).Transform;
+        point.SetParent(parent, false);
+        point.LocalPosition = at;
+        return point;
+    }
+
     public static void Build(Transform parent)
     {
         for (var i = 0; i < Tiles; i++)
@@ -45,8 +58,8 @@ public static class PizzaKitchen
         new PicturePiece(Art + "PizzaBoard") { At = PizzaSpot, Order = BoardOrder, Scale = 0.48f, Name = "DoughBoard" }.Build(parent);
         new PicturePiece(Art + "PizzaBoard") { At = SliceBoard, Order = BoardOrder, Scale = 0.48f, Name = "SliceBoard" }.Build(parent);
         new PicturePiece(Art + "KitchenPizzaBox") { At = PizzaBox, Order = BoardOrder, Name = "PizzaBox" }.Build(parent);
-        new PicturePiece(Art + "KitchenConveyor") { At = new(OvenX, -1.0f, 0f), Order = ConveyorOrder, Name = "Conveyor" }.Build(parent);
-        new PicturePiece(Art + "KitchenOven") { At = new(OvenX, -1.9f, 0f), Order = OvenOrder, Name = "Oven" }.Build(parent);
+        new PicturePiece(Art + "KitchenConveyor") { At = new(OvenX, ConveyorY, 0f), Order = ConveyorOrder, Name = "Conveyor" }.Build(parent);
+        new PicturePiece(Art + "KitchenOven") { At = new(OvenX, OvenBottom, 0f), Order = OvenOrder, Name = "Oven" }.Build(parent);
 
         // The oven's heat: a pizza that rides through it is baked.
         var forge = new SceneObject("Forge") { Tag = PizzaManager.ForgeTag };

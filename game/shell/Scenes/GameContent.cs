@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Platform;
 using Engine.Scenes;
+using Game.Scripts.Cooking;
 using Vorn;
 
 namespace Morvek.Recipes;
@@ -34,6 +35,7 @@ public static class GameContent
         Add(registry, new CookingTourScene());
         foreach (var halt in DoughStepsShowcaseScene.Halts)
             Add(registry, new DoughStepsShowcaseScene(halt));
+        Add(registry, new DoughStepsShowcaseScene(ECookingSteps.None, true));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
@@ -43,6 +45,10 @@ public static class GameContent
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new KitchenStoryScene());
+        Add(registry, new CellarStoryScene());
+        Add(registry, new RoomStoryScene());
+        Add(registry, new HomeStoryScene());
         foreach (var standIn in StandIns.All())
             Add(registry, standIn);
         Add(registry, new FingerTestScene());

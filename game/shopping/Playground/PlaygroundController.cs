@@ -19,6 +19,14 @@ public sealed partial class PlaygroundController : Component
     public static event Action? OnWobboChosen;
     public static event Action? OnStarted;
 
+    static PlaygroundController() => WorldState.Resetting += () =>
+    {
+        OnFreezeWorld = null;
+        OnUnfreezeWorld = null;
+        OnWobboChosen = null;
+        OnStarted = null;
+    };
+
     public Supermarket.Mother? mother;
     public Supermarket.Father? batya;
     public Supermarket.Wobbo? wobbo;

@@ -7,7 +7,10 @@ using Engine.Time;
 
 namespace Morvek.Recipes;
 
-/// <summary>Plays the shop as a child would, up to its stage, then stops time there.</summary>
+/// <summary>
+/// Plays the shop as a child would, up to its stage, then stops time there. Only the tutorial's own stage lets the
+/// first game's tutorial run, which stops time itself once the boy's sock has landed in the trolley.
+/// </summary>
 public sealed class ShopRunTour : Component
 {
     public enum Stage
@@ -18,9 +21,17 @@ public sealed class ShopRunTour : Component
         Paying,
         RoleDialogue,
         Results,
+        Tutorial,
     }
 
     public Stage stage;
+
+    protected override void OnCreate()
+    {
+        var tutorial = FindFirst<Tutorial.TutorialManager>();
+        if (tutorial is not null && stage != Stage.Tutorial)
+            tutorial.isActive = false;
+    }
 
     protected override void OnStart() => StartRoutine(stage == Stage.RoleDialogue ? AskTheRole() : Play());
 

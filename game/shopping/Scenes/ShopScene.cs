@@ -10,7 +10,8 @@ namespace Morvek.Recipes;
 /// <summary>
 /// A shop: the scrolling wall and floor, the row the shelves are laid out in with the checkout at its end, the other
 /// shoppers, the family with its trolley, the task bar with its five slots and dashes, Mum's list, the run's
-/// controls and the final buttons, the good template, the tutorial shelf and the shop's controller with its catalogue.
+/// controls and the final buttons, the good template, the tutorial shelf and the first game's tutorial, and the shop's
+/// controller with its catalogue.
 /// </summary>
 public sealed class ShopScene(ShopLook look) : ISceneRecipe
 {
@@ -65,6 +66,7 @@ public sealed class ShopScene(ShopLook look) : ISceneRecipe
         controller.taskDashesList = dashes;
         controller.taskLinks = TaskList.Build(shoppingGame.Transform);
         ShopControls.Build(controller);
+        ShopTutorial.Build(controller);
         controller.goodsTemplate = GoodsTemplate.Load();
         controller._shelvesData = Content.Load<MarketShelves>(MarketShelves.Folder + look.Catalogue);
         controller.TrolleyControl = FullTrolleyAction.PutBack;

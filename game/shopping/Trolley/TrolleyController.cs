@@ -35,6 +35,12 @@ public sealed partial class TrolleyController : Component, IPointerDownHandler
     [NonSerialized] public Engine.Animation.SpriteAnimator? animator;
     [NonSerialized] public bool IsUiOpened;
 
+    /// <summary>
+    /// A tutorial stage shows on the open view and waits for a good in it to be tapped: a tap outside the view or a
+    /// press on the trolley leaves the view open, since its closing steps stand still with the game's time.
+    /// </summary>
+    [NonSerialized] public bool KeepOpen;
+
     public event Action? OnClick;
     public event Action? OnWrongItemInTrolley;
     public event Action? OnUIOpened;
@@ -140,13 +146,13 @@ public sealed partial class TrolleyController : Component, IPointerDownHandler
         if (shop is null || shop.gameState == GameStates.Idle)
             return;
         OnClick?.Invoke();
-        if (goodsInTrolley.Count > 0)
+        if (goodsInTrolley.Count > 0 && !(KeepOpen && IsUiOpened))
             ToggleUI();
     }
 
     protected override void OnUpdate()
     {
-        if (!IsUiOpened || !(GameInput.TouchCount > 0 || GameInput.GetMouseButtonDown(0) || GameInput.GetMouseButtonDown(1)))
+        if (!IsUiOpened || KeepOpen || !(GameInput.TouchCount > 0 || GameInput.GetMouseButtonDown(0) || GameInput.GetMouseButtonDown(1)))
             return;
         var camera = Camera.Main;
         if (camera is null || closeUIZone is null)

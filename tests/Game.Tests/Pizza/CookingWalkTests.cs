@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Scripts.Cooking;
 using Game.Scripts.Cooking.Steps;
+using Game.Scripts.Cooking.Toppings;
 using Game.Tests.Support;
 using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 using Morvek.Recipes;
@@ -10,7 +11,7 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced and the toppings placed by hand, a tap at each later workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced, the toppings laid and grated and the pizza baked by hand, a tap at each later workstation, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
@@ -48,7 +49,7 @@ public sealed class CookingWalkTests : ShellTest
     }
 
     [Fact]
-    public void With_a_chosen_pizza_the_child_rolls_cuts_and_sauces_the_dough_places_the_toppings_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_makes_the_dough_lays_and_grates_the_toppings_bakes_the_pizza_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
@@ -75,13 +76,22 @@ public sealed class CookingWalkTests : ShellTest
         Assert.True(steps[2].isComplete);
 
         var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
-        foreach (var piece in toppings.Pieces.ToArray())
-            hands.Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
+        Host.StepUntil(() => toppings.speciesArrangementController!.GetAnyItem() is not null && AtStation(3));
+        hands.PlaceToppings(toppings, pizza);
         Assert.True(toppings.isComplete);
-        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked || slot.ingredientControllerType == EIngredientControllerType.ItemToPour));
+        Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked));
 
-        for (var i = 4; i < steps.Count; i++)
+        var bake = (Step7Bake)steps[4];
+        var drag = pizza.GetComponent<Game.Scripts.Helpers.SimpleDragNDrop>()!;
+        Host.StepUntil(() => drag.isActive && bake.CurrentPhase == Step7Bake.Phase.OntoBelt, 60 * 4);
+        hands.Drag(pizza.Transform.Position, bake.pizzaLeftPosition!.Position);
+        Host.StepUntil(() => bake.CurrentPhase == Step7Bake.Phase.OffBelt, 60 * 8);
+        Assert.Equal(PizzaState.Baked, pizza.State);
+        Host.StepUntil(() => drag.isActive);
+        hands.Drag(pizza.Transform.Position, bake.pizzaEndPosition!.Position);
+        Assert.True(bake.isComplete);
+
+        for (var i = 5; i < steps.Count; i++)
         {
             var step = (StandInCookingStep)steps[i];
             var station = i;
@@ -153,8 +163,11 @@ public sealed class CookingWalkTests : ShellTest
         var hands = new DoughHands(Host);
         PlayTheDough(steps, hands);
         var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.Pieces.Count > 0 && AtStation(3));
-        var piece = toppings.Pieces[0];
+        var plate = toppings.speciesArrangementController!;
+        Host.StepUntil(() => plate.ChosenButton is not null && AtStation(3), 60 * 6);
+        toppings.typeManager!.Buttons.First(b => b.IngredientManager!.IngredientControllerType == EIngredientControllerType.ItemToPaste).IngredientTypeSelect();
+        Host.StepUntil(() => plate.GetAnyItem()?.GetComponent<PlateItemController>() is { isActive: true });
+        var piece = plate.GetAnyItem()!.GetComponent<PlateItemController>()!;
         var onPlate = piece.Transform.Position;
         var place = piece.TargetObject!.GetComponent<IngredientManager>()!;
 

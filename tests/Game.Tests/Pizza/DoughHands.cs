@@ -3,6 +3,7 @@ using Engine.Host;
 using Engine.Input;
 using Engine.Rendering;
 using Game.Scripts.Cooking.Steps;
+using Game.Scripts.Cooking.Toppings;
 using Kelvara.Assets.GameData.Scripts.Cooking.Cutting;
 
 namespace Game.Tests.Pizza;
@@ -86,6 +87,44 @@ public sealed class DoughHands(HeadlessHost host)
 
         Release();
     }
+
+    /// <summary>Takes the grater and sweeps it in rows over the pizza until the cheese is on or the rows run out.</summary>
+    public void Grate(PlateItemToPourController grater, Vector3 middle, int rows = 24)
+    {
+        var point = grater.drawPoint!.Position - grater.Transform.Position;
+        Press(grater.Transform.Position);
+        for (var row = 0; row < rows && grater.isActive; row++)
+        {
+            var y = middle.Y - 1.1f + 2.2f * (row % 6) / 5f;
+            var x = row % 2 == 0 ? -1.2f : 1.2f;
+            MoveTo(new Vector3(middle.X + x, y, 0f) - point, FramesPerPass);
+        }
+
+        Release();
+    }
+
+    /// <summary>Lays every topping as it is chosen: each piece dragged onto its dark place, each cheese grated.</summary>
+    public void PlaceToppings(Step5GrindIngredients step, PizzaManager pizza)
+    {
+        var plate = step.speciesArrangementController!;
+        for (var turn = 0; turn < 40 && !step.isComplete; turn++)
+        {
+            host.StepUntil(() => step.isComplete || Ready(plate.GetAnyItem()), 60 * 4);
+            switch (plate.GetAnyItem())
+            {
+                case { } obj when obj.GetComponent<PlateItemToPourController>() is { } grater:
+                    Grate(grater, pizza.Transform.Position);
+                    break;
+                case { } obj when obj.GetComponent<PlateItemController>() is { } piece:
+                    Drag(piece.Transform.Position, piece.TargetObject!.Transform.Position);
+                    break;
+            }
+        }
+
+        host.StepUntil(() => step.isComplete, 60 * 4);
+    }
+
+    private static bool Ready(Engine.Core.SceneObject? item) => item?.GetComponent<Game.Scripts.Helpers.SimpleDragNDrop>() is { isActive: true, IsDragging: false };
 
     private static Vector2 Screen(Vector3 world)
     {

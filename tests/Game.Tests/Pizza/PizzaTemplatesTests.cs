@@ -15,13 +15,7 @@ public sealed class PizzaTemplatesTests : GameTest
     [Fact]
     public void Each_pizza_has_one_template_whose_places_match_its_recipe_with_one_poured_place_per_cheese()
     {
-        Content.Root = Repository.Content;
-        Morvek.PaintingContent.Register();
-        var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
-        var holder = new SceneObject("Templates");
-        holder.SetActive(false);
-
-        var templates = PizzaTemplates.Build(holder.Transform, database);
+        var (database, templates) = BuildAll();
 
         foreach (var name in Enum.GetValues<PizzaType.PizzaName>())
         {
@@ -50,12 +44,9 @@ public sealed class PizzaTemplatesTests : GameTest
     [Fact]
     public void The_baked_pictures_show_each_topping_piece_where_its_template_has_its_place()
     {
-        Content.Root = Repository.Content;
-        var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
-        var holder = new SceneObject("Templates");
-        holder.SetActive(false);
+        var (_, templates) = BuildAll();
 
-        foreach (var template in PizzaTemplates.Build(holder.Transform, database))
+        foreach (var template in templates)
         {
             var pizza = template.GetComponent<PizzaManager>()!;
             var svg = File.ReadAllText(Path.Combine(Repository.Content, "art", "pizza", "Baked" + pizza.pizzaName + ".svg"));
@@ -71,5 +62,29 @@ public sealed class PizzaTemplatesTests : GameTest
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
+    /// <summary>The recipes from the repository's content and the twelve templates made from them, under an inactive holder.</summary>
+    private static (PizzasDatabase Database, SceneObject[] Templates) BuildAll()
+    {
+        Content.Root = Repository.Content;
+        Morvek.PaintingContent.Register();
+        var database = Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        var holder = new SceneObject("Templates");
+        holder.SetActive(false);
+        return (database, PizzaTemplates.Build(holder.Transform, database));
+    }
+
     private static bool IsCheese(PizzaIngredient ingredient) => ingredient is PizzaIngredient.Mozzarella or PizzaIngredient.Parmesan;
+
+    [Fact]
+    public void Every_recipe_lays_no_more_pieces_of_one_topping_than_the_plate_has_points()
+    {
+        var (_, templates) = BuildAll();
+
+        foreach (var template in templates)
+        {
+            var pizza = template.GetComponent<PizzaManager>()!;
+            foreach (var name in pizza.GetIngredientNames())
+                Assert.True(pizza.GetIngredientsByName(name).Count <= ToppingsStation.Columns * ToppingsStation.Rows, pizza.pizzaName + " " + name);
+        }
+    }
 }

@@ -26,7 +26,8 @@ public sealed class EndToEndTests : MapTest
         Host.Tap(MainMenuScene.PlayButtonPosition);
         ChooseTheErrand("FoodMarket");
 
-        VisitAndReturnToTheMap(Scenes.KitchenGrandmotherCatScene);
+        WatchTheStoryToTheMap(Scenes.KitchenGrandmotherCatScene);
+        Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.KitchenGrandmotherCatScene)));
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
@@ -253,7 +254,9 @@ public sealed class EndToEndTests : MapTest
 
     /// <summary>
     /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
-    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end.
+    /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end. In the first game
+    /// the boy's first grab, the tutorial's sock, shows the tutorial first: the trolley's stage, which a tap on the trolley
+    /// ends, then the view's, which a tap on the sock ends.
     /// </summary>
     private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
     {
@@ -263,7 +266,9 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
         Assert.Equal(5, shop.TaskGoodsList.Count);
         ShopTrip.PressOk(Host);
-        // The child's part of the trip: the boy grabs nothing here, so the trolley holds exactly what was tapped.
+        if (ProjectInformation.CountOfOpenGame <= 1)
+            PassTheTutorial();
+        // The child's part of the trip: the boy grabs nothing more here, so the trolley holds exactly what was tapped.
         shop.wobbo!.wobboTaskList.Clear();
         Assert.All(shop.TaskGoodsList, g => Assert.Same(shop.taskPlaceholderGroup, g.Transform.Parent!.Parent));
 
@@ -300,6 +305,39 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal(2, ProjectInformation.CountOfOpenGame);
         Host.Tap(home.Transform.Position);
         StepUntilScene(Scenes.Map);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// The first game's tutorial by taps: the boy's sock lands and the trolley's stage stops the shop; a tap on the trolley
+    /// opens the view, whose stage waits for a tap on the sock, which throws it out and lets the shop run on.
+    /// </summary>
+    private void PassTheTutorial()
+    {
+        var tutorial = EngineObject.FindFirst<Tutorial.TutorialManager>()!;
+        var sock = EngineObject.FindFirst<Tutorial.AddTutorialItemToWobbo>()!.tutorialItem!;
+        var trolley = ShopTrip.Trolley;
+        Host.StepUntil(() => tutorial.IsStageShowing, awaited: "the boy's sock shows the trolley's stage");
+        Assert.Equal(Characters.Wobbo, trolley.Owners[sock]);
+        Assert.Equal(0f, Engine.Time.GameTime.Scale);
+        Host.StepSeconds(0.5f);
+
+        Host.Tap(trolley.Transform.Position);
+        Host.StepUntil(() => tutorial.GetIndex == 1 && tutorial.IsStageShowing, awaited: "the view's stage shows");
+        Host.StepSeconds(0.5f);
+        Host.Tap(sock.Transform.Position);
+
+        Assert.Equal(2, tutorial.GetIndex);
+        Assert.Equal(1f, Engine.Time.GameTime.Scale);
+        Host.StepUntil(() => !EngineObject.IsAlive(sock) && !trolley.IsUiOpened && ShopTrip.Shop.gameState == GameStates.Playing, awaited: "the sock is out and the shop runs on");
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Waits for a story scene to play its script through and hand back to the map, and steps one frame there.</summary>
+    private void WatchTheStoryToTheMap(Scenes story)
+    {
+        StepUntilScene(story);
+        Host.StepUntil(() => Active == nameof(Scenes.Map) && !SceneLoaderBase.IsLoadingLevel(), 60 * 45, "the story ends on the map");
         Host.Step();
     }
 

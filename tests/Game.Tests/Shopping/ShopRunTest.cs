@@ -12,10 +12,18 @@ public abstract class ShopRunTest : ShellTest
 
     protected static TrolleyController Trolley => ShopTrip.Trolley;
 
-    protected void OpenAndStart(int seed = 36)
+    /// <summary>
+    /// Opens the shop and presses OK. The first game's tutorial stays off unless asked for; without the sock the boy's
+    /// first grab is one of his own, far down the row, so the child's goods come first.
+    /// </summary>
+    protected void OpenAndStart(int seed = 36, bool tutorial = false, bool boyGetsTheSock = true)
     {
         GameRandom.Seed(seed);
         Boot("Playground");
+        if (!tutorial)
+            EngineObject.FindFirst<Tutorial.TutorialManager>()!.isActive = false;
+        if (!boyGetsTheSock)
+            EngineObject.FindFirst<Tutorial.AddTutorialItemToWobbo>()!.Enabled = false;
         Host.StepUntil(() => PlaygroundController.Instance is { gameState: GameStates.ShowingTask });
         ShopTrip.PressOk(Host);
     }

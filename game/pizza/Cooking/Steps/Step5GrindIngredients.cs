@@ -1,127 +1,148 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
-using Engine.Rendering;
+using Game.Scripts.Cooking.Toppings;
 using Game.Scripts.Helpers;
+using Game.Scripts.Tovel;
 
 namespace Game.Scripts.Cooking.Steps;
 
 /// <summary>
-/// The toppings: each placed topping of the pizza shows as a black place on it and as a piece on the plate; the
-/// child drags each piece onto its place, where it turns to the topping's own colours. Poured toppings show at once.
+/// The toppings: the plate slides up beside the pizza and the strip of topping buttons slides in; one topping at a
+/// time is chosen, its pieces dragged onto their dark places or its cheese grated over the pizza. The step ends
+/// when the strip's last topping is done.
 /// </summary>
 public sealed class Step5GrindIngredients : HintedCookingStep
 {
-    public const float PieceRadius = 0.35f;
-    public const float DropDistance = 0.45f;
-    public const float PlateScale = 1.3f;
-    public const int PieceOrder = 30;
-    public const int TipLoops = 2;
+    public const float PlateMoveDuration = 0.5f;
+
+    /// <summary>The shortest hold of the piece in the hint, so it reads as a hold even when no voice plays.</summary>
+    public const float MinHold = 1f;
+
+    /// <summary>Where the pizza lies for this step; also where the hint's swipe ends.</summary>
+    public Transform? pizzaDefaultPosition;
 
     public PizzasManager? pizzasManager;
-
-    /// <summary>The sound of a piece landing. Scene data.</summary>
-    public PlaySoundHelper? soundHelper;
-
-    /// <summary>The plate the pieces lie on, shown while the step runs. Scene data.</summary>
-    public SceneObject? plate;
-
-    /// <summary>Where the pieces lie on the plate, in order; extra pieces share the last point. Scene data.</summary>
-    public Vector3[] platePoints = [];
+    public Transform? plate;
+    public Transform? plateDefaultPosition;
+    public IngredientsTypeManager? typeManager;
+    public SpeciesArrangementController? speciesArrangementController;
+    public MultipleVisiblePositions? _nextVisiblePosition;
 
     [NonSerialized]
-    private readonly List<SimpleDragNDrop> pieces = [];
+    private Action? _showTipAction;
 
     [NonSerialized]
-    private int piecesLeft;
+    private Vector3 _plateStart;
 
-    public IReadOnlyList<SimpleDragNDrop> Pieces => pieces;
+    [NonSerialized]
+    private Action? hidePlate;
 
-    public override void Initiate() => PlayerHelperManager.SetCurrentHelperItem(this);
+    [NonSerialized]
+    private Action? pieceTip;
+
+    [NonSerialized]
+    private Action<bool>? onActivePanel;
+
+    [NonSerialized]
+    private Action<IngredientTypeController>? onSelected;
+
+    [NonSerialized]
+    private Action<IngredientTypeController>? onComplete;
+
+    [NonSerialized]
+    private Action? onArrangementComplete;
+
+    private IngredientsTypeManager Panel => typeManager ?? throw new InvalidOperationException("Step5GrindIngredients | typeManager == null");
+
+    public override void Initiate()
+    {
+        if (plate is { } dish)
+        {
+            _plateStart = dish.Position;
+            dish.SceneObject.SetActive(true);
+            if (plateDefaultPosition is { } place)
+                QVirtual.DoMove(dish, place.Position, PlateMoveDuration);
+        }
+
+        if (pizzaDefaultPosition is { } spot && pizzasManager?.GetPizzaToCook() is { } pizza)
+            pizza.Transform.Position = spot.Position;
+        Panel.PreparePizzaIngredients();
+        PlayerHelperManager.SetCurrentHelperItem(this);
+        IngredientsTypeManager.ActivePanel += onActivePanel ??= OnActivePanel;
+        IngredientTypeController.IngredientTypeSelected += onSelected ??= OnIngredientTypeSelected;
+        IngredientTypeController.IngredientTypeComplete += onComplete ??= OnIngredientTypeComplete;
+    }
 
     public override void StartStep()
     {
-        plate?.SetActive(true);
         RaiseCookStepStart();
-        if (pizzasManager?.GetPizzaToCook() is not { } pizza)
-        {
-            Log.Warning("Step5GrindIngredients.StartStep | no pizza to cook", this);
+        Panel.SetPanelActive(true);
+        IngredientsTypeManager.IngredientsArrangementComplete += onArrangementComplete ??= StepComplete;
+        _nextVisiblePosition?.SetTransformByIndex(0);
+        // A pizza without toppings has nothing to choose: the strip has logged it, and the step is done.
+        if (Panel.ItemsCount == 0)
             StepComplete();
-            return;
-        }
-
-        foreach (var slot in pizza.ingredients)
-        {
-            if (slot.ingredientControllerType == EIngredientControllerType.ItemToPour)
-                slot.RestoreAlphaOnPizza();
-            else
-                AddPiece(slot);
-        }
-
-        if (piecesLeft == 0)
-        {
-            StepComplete();
-            return;
-        }
-
-        RaiseActiveHelper();
     }
 
-    public override void ShowTip()
-    {
-        if (pieces.Find(p => p.isActive) is { TargetObject: { } place } piece)
-            PlayerHelperManager.ShowFinger([new Swipe(piece.Transform, place.Transform)], TipLoops);
-    }
+    public override void ShowTip() => _showTipAction?.Invoke();
 
+    /// <summary>The strip slides out, and the plate goes back down where it came from, clearing the way to the belt.</summary>
     public override void HideDetails()
     {
-        plate?.SetActive(false);
-        foreach (var piece in pieces)
-            piece.SceneObject.SetActive(false);
+        Panel.SetPanelActive(false);
+        if (plate is { } dish)
+            QVirtual.DoMove(dish, _plateStart, PlateMoveDuration).OnComplete(hidePlate ??= () => plate?.SceneObject.SetActive(false));
+    }
+
+    public override void ClearData()
+    {
+        base.ClearData();
+        Unsubscribe();
     }
 
     protected override void StepComplete()
     {
+        Unsubscribe();
         RaiseInactiveHelper();
         Finish();
     }
 
-    private void AddPiece(IngredientManager slot)
+    private void OnActivePanel(bool shown)
     {
-        if (slot.ingredientOnPizzaSprite is not { } onPizza)
+        if (!shown)
             return;
-        slot.SetColor(Color.Black);
-        slot.SetAlpha(1f);
-
-        var index = pieces.Count;
-        var obj = new SceneObject("Piece" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        obj.Transform.SetParent(Transform, false);
-        obj.Transform.Position = platePoints.Length == 0 ? Transform.Position : platePoints[Math.Min(index, platePoints.Length - 1)];
-        obj.Transform.LocalScale = onPizza.Transform.LossyScale * PlateScale;
-        var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = onPizza.Sprite;
-        picture.SortingOrder = PieceOrder;
-        obj.AddComponent<CircleCollider>().Radius = PieceRadius;
-
-        var drag = obj.AddComponent<SimpleDragNDrop>();
-        drag.neverTargetActive = true;
-        drag._useRotation = false;
-        drag._moveToTargetAfterDrop = false;
-        drag._deactiveMovableInsteadTarget = true;
-        drag._distanceToSuccessDrop = DropDistance;
-        drag.SetTargetObject(slot.SceneObject);
-        drag.DragStart += StopTip;
-        drag.DragSuccessComplete.AddListener(() => OnPiecePlaced(slot));
-        pieces.Add(drag);
-        piecesLeft++;
+        IngredientsTypeManager.ActivePanel -= onActivePanel;
+        Panel.NextTypeController();
+        PlayerHelperManager.VoiceController.PlayVoice(AudioHelper.ChooseTheIngredients);
+        _showTipAction = pieceTip ??= ShowPieceTip;
+        RaiseActiveHelper();
     }
 
-    private void OnPiecePlaced(IngredientManager slot)
+    private void OnIngredientTypeSelected(IngredientTypeController button)
     {
-        slot.SetColor(Color.White);
-        slot.IsBlocked = true;
-        soundHelper?.PlaySound(false);
-        if (--piecesLeft == 0 && !isComplete)
-            StepComplete();
+        _showTipAction = pieceTip ??= ShowPieceTip;
+        OnRestoreHelper();
+    }
+
+    private void OnIngredientTypeComplete(IngredientTypeController button) => OnRestoreHelper();
+
+    /// <summary>The voice asks to move the topping; the finger holds a plate object as long as that voice lasts, then swipes it to the pizza.</summary>
+    private void ShowPieceTip()
+    {
+        if (speciesArrangementController?.GetAnyItem() is not { } item)
+            return;
+        PlayerHelperManager.VoiceController.PlayVoice(AudioHelper.MoveTheIngredient);
+        var voice = PlayerHelperManager.VoiceController.PlayingSound;
+        var seconds = voice.IsPlaying ? (int)MathF.Max(0f, voice.TimeLeft) : 0;
+        var end = pizzaDefaultPosition ?? item.Transform;
+        PlayerHelperManager.ShowFinger([new TapNHold(item.Transform, MathF.Max(seconds, MinHold)), new Swipe(item.Transform, end)], Math.Max(1, seconds));
+    }
+
+    private void Unsubscribe()
+    {
+        IngredientsTypeManager.ActivePanel -= onActivePanel;
+        IngredientsTypeManager.IngredientsArrangementComplete -= onArrangementComplete;
+        IngredientTypeController.IngredientTypeSelected -= onSelected;
+        IngredientTypeController.IngredientTypeComplete -= onComplete;
     }
 }

@@ -1,0 +1,7 @@
+namespace Tutorial;
+
+/// <summary>How a stage object appears.</summary>
+public enum ShowEffect
+{
+    ZoomIn = 0,
+}
