@@ -34,22 +34,18 @@ public sealed class TrainTour : Component
             train.ClickCharacter(rider);
         while (train.state != CarouselBase.CarouselState.Play)
             yield return null;
+        var targets = stage == Stage.West ? EngineObject.FindAll<ShootTargetController>(true) : [];
         CarouselBase.onTouchStart?.Invoke();
         while (true)
         {
             CarouselBase.onTouch?.Invoke();
-            if (stage == Stage.West)
-                ShootReadyTargets();
-            yield return null;
-        }
-    }
+            foreach (var target in targets)
+            {
+                if (target.GetState() == ShootTargetController.TargetState.Ready && GameRandom.Value < 0.02f)
+                    target.OnPointerDown(null!);
+            }
 
-    private static void ShootReadyTargets()
-    {
-        foreach (var target in EngineObject.FindAll<ShootTargetController>())
-        {
-            if (target.GetState() == ShootTargetController.TargetState.Ready && GameRandom.Value < 0.02f)
-                target.OnPointerDown(null!);
+            yield return null;
         }
     }
 }
