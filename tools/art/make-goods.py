@@ -217,7 +217,7 @@ def make_pizza_database():
     pizzas = []
     for pid, name, dough, toppings in RECIPES:
         lines = [{"ingredient": 0, "count": 1}] + [{"ingredient": T[t], "count": 3 if t != "Mozzarella" else 6} for t in toppings]
-        pizzas.append({"id": pid, "name": name, "sound": "hp-%d" % (25 + pid), "doughID": dough, "menuIcon": f"pizza/menu/PizzaMenu{PIZZA_NAMES[pid]}", "menuIcon2": "",
+        pizzas.append({"id": pid, "name": name, "sound": "hp-%d" % (25 + pid), "doughID": dough, "menuIcon": f"pizza/menu/PizzaMenu{PIZZA_NAMES[pid]}", "menuIcon2": f"pizza/Baked{PIZZA_NAMES[pid]}",
                        "ingridients": lines})
     database = {"pizzas": pizzas, "doughForms": forms, "ingredients": ingredients}
     write("Pizzas Database.json", json.dumps(database, indent=1, ensure_ascii=False) + "\n")

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Makes the pizza kitchen of the cooking scene as SVG: the wall, worktop, shelves, the oven with its glowing mouth,
-the conveyor with its moving slats and the slats' mask, the pizza box, the step button, the progress bar and its
+the conveyor with its moving slats and the slats' mask, the progress bar and its
 sparkle, the steam puff, the toppings plate, the topping strip with its button and tick, the grater with its
 mozzarella and parmesan blocks and a grated bit, every topping's piece as it lies on a pizza, the baked picture of
 each of the twelve pizzas and each pizza's recipe card.
@@ -228,19 +228,6 @@ def conveyor_mask_svg():
     return svg(body, CONVEYOR_W, 160, extra=' data-pivot="0.5 0.65"')
 
 
-def box_svg():
-    body = path("M30 120 L390 120 L370 340 L50 340 Z", "#E8B77A", 9)
-    body += path("M30 120 L90 20 L330 20 L390 120 Z", "#F3CD97", 8)
-    body += circle(210, 240, 46, RED, 7) + path("M188 240 Q210 206 232 240 Q210 262 188 240 Z", YELLOW, 5)
-    return svg(body, 420, 360)
-
-
-def board_button_svg():
-    body = circle(100, 100, 86, "#6CCB5F", 9) + path("M100 40 L116 80 L160 82 L126 108 L138 152 L100 128 L62 152 L74 108 L40 82 L84 80 Z", "#FFD84D", 6)
-    body += shine("M46 72 Q58 44 86 34", 9)
-    return svg(body, 200, 200)
-
-
 def bar_back_svg():
     return svg(rect(8, 8, 684, 94, "#FFFFFF", 46, 8) + rect(26, 26, 648, 58, "#FFE4EC", 30, 5), 700, 110, extra=' data-border="50 50 50 50"')
 
@@ -323,8 +310,6 @@ def main():
     write("KitchenShelf", shelf_svg())
     write("KitchenOven", oven_svg())
     write("KitchenConveyor", conveyor_svg())
-    write("KitchenPizzaBox", box_svg())
-    write("CookingStepButton", board_button_svg())
     write("ProgressBarBack", bar_back_svg())
     write("ProgressBarFill", bar_fill_svg())
     write("ProgressSparkle", sparkle_svg())

@@ -604,6 +604,13 @@ CAFE_TUNES = [
          swing=0.28, sevenths=True),
 ]
 
+# The carousel's juggler tune, heard while the child holds Go: a bouncy circus oom-pah on bells. Last again, so the
+# older clips keep their stream serials.
+RIDE_TUNES = [
+    Tune("Loc2_jugger_music_loop_00", 2002, 70, 132, beats=4, bars=8, lead="bell", accomp="offbeat", accomp_voice="keys",
+         bass="bounce", drums="pop", lead_octave=1),
+]
+
 # Other scenes ask for the main theme under this name too.
 SAME_AS = {"Loop 4 song": "Loop4song"}
 
@@ -630,7 +637,7 @@ def main():
     with tempfile.TemporaryDirectory() as scratch:
         wav_folder = args.keep_wav or scratch
         os.makedirs(wav_folder, exist_ok=True)
-        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)] + MAP_SOUNDS + [(t.name, t.render) for t in CAFE_TUNES]
+        jobs = [(t.name, t.render) for t in TUNES] + [(CLICK, click)] + MAP_SOUNDS + [(t.name, t.render) for t in CAFE_TUNES] + [(t.name, t.render) for t in RIDE_TUNES]
         for serial, (name, make) in enumerate(jobs, start=1):
             if wanted is not None and name not in wanted and not any(SAME_AS.get(w) == name for w in wanted):
                 continue

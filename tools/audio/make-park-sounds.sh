@@ -41,3 +41,36 @@ sox -R -D -n -r 44100 -c 1 -b 16 "$work/thump.wav" synth 0.5 sine 90:40 fade q 0
 sox -R -D -n -r 44100 -c 1 -b 16 "$work/crackle.wav" synth 0.8 whitenoise gain -8 highpass 2500 tremolo 31 90 fade q 0.01 0.8 0.7 vol 0.25
 sox -R -D -m "$work/thump.wav" "$work/crackle.wav" "$work/pow.wav" reverb 35 norm -6
 ogg "$work/pow.wav" "$out/Fireworks - Pow008.ogg" 4605
+
+# The rides' sounds.
+# "step": light footsteps on wooden boards, two to a second, looped while a rider walks to a seat or climbs.
+sox -R -D -n -r 44100 -c 1 -b 16 "$work/knock.wav" synth 0.09 sine 220:140 fade q 0.002 0.09 0.07 vol 0.6
+sox -R -D -n -r 44100 -c 1 -b 16 "$work/tap.wav" synth 0.05 pinknoise bandpass 900 2q fade q 0.001 0.05 0.04 vol 0.4
+sox -R -D -m "$work/knock.wav" "$work/tap.wav" "$work/onestep.wav"
+sox -R -D "$work/onestep.wav" "$work/step1.wav" pad 0 0.16
+sox -R -D "$work/step1.wav" "$work/step1.wav" "$work/step.wav" norm -8
+ogg "$work/step.wav" "$out/step.ogg" 4606
+
+# "step_sand": soft crunchy steps on sand, looped while a rider walks on the ground.
+sox -R -D -n -r 44100 -c 1 -b 16 "$work/crunch.wav" synth 0.16 brownnoise synth 0.16 whitenoise mix highpass 500 \
+    fade q 0.01 0.16 0.12 vol 0.5
+sox -R -D "$work/crunch.wav" "$work/crunch1.wav" pad 0 0.12
+sox -R -D "$work/crunch1.wav" "$work/crunch1.wav" "$work/step_sand.wav" norm -10
+ogg "$work/step_sand.wav" "$out/step_sand.ogg" 4607
+
+# "balls_in_poll": a handful of hollow plastic balls clattering together.
+for i in 1 2 3 4 5; do
+    f=$((600 + i * 170))
+    sox -R -D -n -r 44100 -c 1 -b 16 "$work/ball$i.wav" synth 0.07 sine $f:$((f - 200)) fade q 0.001 0.07 0.06 \
+        pad 0.0$((i * 13 % 9)) 0
+done
+sox -R -D -m "$work/ball1.wav" "$work/ball2.wav" "$work/ball3.wav" "$work/ball4.wav" "$work/ball5.wav" \
+    "$work/balls_in_poll.wav" reverb 15 norm -6
+ogg "$work/balls_in_poll.wav" "$out/balls_in_poll.ogg" 4608
+
+# "slide": a long happy whoosh that falls in pitch as the rider gathers speed down the chute.
+sox -R -D -n -r 44100 -c 1 -b 16 "$work/whoosh.wav" synth 1.6 pinknoise bandpass 1800 1q \
+    fade q 0.2 1.6 0.5 norm -10 speed 0.8
+sox -R -D -n -r 44100 -c 1 -b 16 "$work/glide.wav" synth 1.3 sine 700:300 fade q 0.1 1.3 0.4 vol 0.15
+sox -R -D -m "$work/whoosh.wav" "$work/glide.wav" "$work/slide.wav" norm -6
+ogg "$work/slide.wav" "$out/slide.ogg" 4609

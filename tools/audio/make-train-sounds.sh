@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes the train ride's sounds: the locomotive starting, running and stopping, the wagon doors, Dad sitting down,
 # the scenery's giggle, the ball's bounce, the pop gun and the target's gong, the face webs stretching and popping,
-# steps on sand, the tumbleweed's roll, and the Halloween theme's friendly spooky tune.
+# and the Halloween theme's friendly spooky tune (steps on sand and the tumbleweed's roll use the park's "step_sand" and "slide").
 # Needs sox and oggenc (Debian: apt-get install sox vorbis-tools).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -71,16 +71,6 @@ gen "$work/slime1.wav" synth 0.4 sine 180:420 tremolo 14 60 lowpass 1200 fade q 
 ogg "$work/slime1.wav" "$out/slime1.ogg" 4811
 gen "$work/slime2.wav" synth 0.16 sine 700:200 fade q 0.002 0.16 0.1 vol 0.6
 ogg "$work/slime2.wav" "$out/slime2.ogg" 4812
-
-# Soft steps on sand, looped while a rider walks to the train.
-gen "$work/step.wav" synth 0.1 brownnoise highpass 400 lowpass 2500 fade q 0.005 0.1 0.08 norm -12
-gen "$work/stepgap.wav" trim 0 0.2
-sox -R -D "$work/step.wav" "$work/stepgap.wav" "$work/step.wav" "$work/stepgap.wav" "$work/step_sand.wav"
-ogg "$work/step_sand.wav" "$out/step_sand.ogg" 4813
-
-# A tumbleweed rolling past: a long soft rustle that swells and fades.
-gen "$work/slide.wav" synth 1.6 pinknoise bandpass 1800 1q tremolo 7 40 fade q 0.4 1.6 0.8 norm -14
-ogg "$work/slide.wav" "$out/slide.ogg" 4814
 
 # The Halloween theme: a bouncy minor tune on a soft organ over a plucked bass, eight bars that loop.
 note() { gen "$work/n$1.wav" synth "$2" sine "$3" sine "$(python3 -c "print($3*2)")" remix - fade q 0.01 "$2" 0.08 vol 0.22; }

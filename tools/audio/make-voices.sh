@@ -105,3 +105,5 @@ laugh laught_G_4 en+m3 70 220 "pitch 620 tempo 1.05" "ho ho hee hee!"
 laugh laught_Hippo_1 en+f4 85 250 "pitch 520 tempo 1.1" "tee hee hee!"
 laugh laught_Hippo_2 en+f4 80 260 "pitch 500 tempo 1.15" "hee hee hee hee!"
 laugh laught_papa_1 en+m1 35 170 "pitch -200 bass +4" "ho ho ho!"
+# Hippo's amazed cry at the foot of the slide.
+laugh wow1 en+f4 85 190 "pitch 520 tempo 1.05" "woooow!"

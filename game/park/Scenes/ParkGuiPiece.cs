@@ -11,7 +11,8 @@ namespace Park.Recipes;
 
 /// <summary>
 /// The park's interface on a canvas in front of the camera: the ticket area top left, the back and pause buttons,
-/// the exit-ride button top right, the hold buttons in the bottom corners, the Go button and the outfit bar.
+/// the exit-ride button top right, the hold buttons in the bottom corners, the Go button and the outfit bar; the
+/// rides' clock at the right and their speed dial bottom left, both hidden until a ride shows them.
 /// </summary>
 public static class ParkGuiPiece
 {
@@ -24,6 +25,7 @@ public static class ParkGuiPiece
     {
         var canvas = SceneArt.CameraCanvas("ParkCanvas", camera, 60);
         canvas.SceneObject.AddComponent<GraphicRayCaster>();
+        AnalogClockPiece.Build(canvas, new RectPiece("Clock") { Anchor = new(1f, 0.5f), Position = new(-190f, 60f), Size = new(230f, 230f) });
         var gui = new SceneObject("GUIManager");
         gui.SetActive(false);
         var manager = gui.AddComponent<GUIManager>();
@@ -38,6 +40,8 @@ public static class ParkGuiPiece
         manager.pauseButton = pause.SceneObject;
         manager.ButtonExitFromRide = Corner(canvas, "ExitRideButton", "ParkExitRideButton", new(1f, 1f), new(-120f, -120f)).SceneObject;
         manager.ButtonExitFromRide.GetComponent<Button>()!.OnClick.AddPersistentListener(() => ParkController.Instance?.ExitFromCarousel());
+
+        ParkGaugesPiece.Gauge(canvas, new RectPiece("SpeedDial") { Anchor = new(0f, 0f), Position = new(210f, 130f), Size = new(320f, 180f) });
 
         var go = new ImagePiece(new RectPiece("GoButton") { Anchor = new(1f, 0f), Position = new(-210f, 210f), Size = new(300f, 300f) }, Art + "ParkGoButton").Build(canvas);
         manager.btnGo = go.SceneObject.AddComponent<LongClickButton>();

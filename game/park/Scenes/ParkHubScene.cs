@@ -40,7 +40,6 @@ public sealed class ParkHubScene : ISceneRecipe
     {
         Layers.Define(ParkFamilyPiece.TouchableLayer, "touchable");
         var camera = Camera(out var follow);
-        new SceneObject("Timer").AddComponent<Carousel_v2.Timer>();
         new SceneObject("TicketDrag").AddComponent<TicketDragManager>();
         var street = ParkStreetPiece.Build();
         var gui = ParkGuiPiece.Build(camera, follow, out var progress);

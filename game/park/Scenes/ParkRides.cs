@@ -1,4 +1,5 @@
 using Carousel_v2;
+using Carousel_v2.Carusel;
 
 namespace Park.Recipes;
 
@@ -16,11 +17,11 @@ public static class ParkRides
 
     public static readonly IRidePiece[] Pieces =
     [
-        new StandInRidePiece(Attraction.Carusel, Art + "Carousel", 0.85f, 1.6f),
+        new CarouselPiece(),
         new Carousel_v2.TrainGame.TrainRidePiece(),
-        new StandInRidePiece(Attraction.Slide, Art + "Slide", 0.85f, 1.2f),
+        new SlidePiece(),
         new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
-        new StandInRidePiece(Attraction.BallsPool, Art + "BallsPool", 0.85f, 1.3f),
+        new BallsPoolPiece(),
         new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
         new StandInRidePiece(Attraction.FallTower, Art + "FallTower", 0.85f, 2.4f),
         new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),

@@ -72,8 +72,10 @@ public sealed partial class DragnDropTicket : Component, IBeginDragHandler, IDra
         _dragTicketHolder.Position = world with { Z = camera.Transform.Position.Z + 10f };
         if (Cast(camera, eventData.Position) is { } hit)
         {
-            if (_isCharacterHit)
+            if (_isCharacterHit && hit == _savedHit)
                 return;
+            // Slid straight from one rider onto the next: the wait starts again for the one under the finger now.
+            CancelOverlap();
             _isCharacterHit = true;
             _savedHit = hit;
             dwell = StartRoutine(DwellThenCheck());

@@ -7,7 +7,8 @@ namespace Game.Scripts.Cooking;
 /// <summary>
 /// Tidies the table as the steps change. While the dough is rolled, cut and painted the pizza keeps its own dough and
 /// sauce hidden under the tools' layers; when the toppings begin the tools and the recipe card go away, the tools'
-/// dough and sauce are hidden, and from then on the pizza shows its own.
+/// dough and sauce are hidden, and from then on the pizza shows its own. When the boxing begins the slicing knife
+/// moves aside.
 /// </summary>
 public sealed class EnvironmentController : Component
 {
@@ -16,6 +17,7 @@ public sealed class EnvironmentController : Component
     public CookingCuttingController? cuttingController;
     public GravyBoatController? gravyBoatController;
     public PizzasManager? pizzasManager;
+    public CuttingKnifeController? cuttingKnifeController;
 
     [NonSerialized]
     private Action<ACookingStepController>? onStepChange;
@@ -28,6 +30,8 @@ public sealed class EnvironmentController : Component
     {
         if (step.CookStep == ECookingSteps.Step1RollOutDough)
             ShowPizzaDough(false);
+        if (step.CookStep == ECookingSteps.Step9PutPizzaIntoBox)
+            cuttingKnifeController?.MoveKnifeOut();
         if (step.CookStep != ECookingSteps.Step5GrindIngredients)
             return;
         rollerController?.MoveRollerOut();

@@ -1,13 +1,18 @@
 using Engine.Core;
 using Engine.Time;
 using Game.Scripts.Cooking;
+using Game.Scripts.Cooking.Steps;
 
 namespace Morvek.Recipes;
 
-/// <summary>Presses each stand-in step's button a while after it shows, so the cooking run plays by itself (the hands-on steps are played by <see cref="DoughStepsAutoPlay"/>) and the glide from station to station can be watched.</summary>
+/// <summary>
+/// Cuts each slice and boxes the pizza a while after each shows, so the cooking run plays by itself (the dough, the
+/// toppings and the bake are played by <see cref="DoughStepsAutoPlay"/>) and the glide from station to station can be
+/// watched.
+/// </summary>
 public sealed class CookingTour : Component
 {
-    /// <summary>Seconds a step's button shows before the tour presses it.</summary>
+    /// <summary>Seconds between the tour's moves.</summary>
     public float pressAfter = 1.5f;
 
     public CookingStepsGroup? stepsGroup;
@@ -17,14 +22,30 @@ public sealed class CookingTour : Component
 
     protected override void OnUpdate()
     {
-        if (stepsGroup?.CurrentStep is not StandInCookingStep { isComplete: false, doneButton: { } button } || !button.SceneObject.ActiveInHierarchy)
+        if (stepsGroup?.CurrentStep is Step8CuttingPizza { isComplete: false, cuttingKnifeController: { } knife })
         {
-            shownFor = 0f;
+            if (Due())
+                ServingHand.CutNext(knife);
             return;
         }
 
+        if (stepsGroup?.CurrentStep is Step9PutPizzaIntoBox { isComplete: false } box)
+        {
+            if (Due())
+                ServingHand.BoxThePizza(box);
+            return;
+        }
+
+        shownFor = 0f;
+    }
+
+    /// <summary>Whether the next move is due: once every <see cref="pressAfter"/> seconds.</summary>
+    private bool Due()
+    {
         shownFor += GameTime.UnscaledDelta;
-        if (shownFor >= pressAfter)
-            button.OnClick.Invoke();
+        if (shownFor < pressAfter)
+            return false;
+        shownFor = 0f;
+        return true;
     }
 }

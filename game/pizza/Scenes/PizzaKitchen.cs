@@ -6,7 +6,8 @@ namespace Morvek.Recipes;
 
 /// <summary>
 /// The cooking scene's kitchen, left to right along one long worktop: the dough board with the recipe card beside it,
-/// the conveyor through the oven, the slicing board and the pizza box. The wall and worktop reach past both ends.
+/// the conveyor through the oven and the slicing board; the pizza box stands at the far end. The wall and worktop
+/// reach past both ends.
 /// </summary>
 public static class PizzaKitchen
 {
@@ -57,7 +58,6 @@ public static class PizzaKitchen
 
         new PicturePiece(Art + "PizzaBoard") { At = PizzaSpot, Order = BoardOrder, Scale = 0.48f, Name = "DoughBoard" }.Build(parent);
         new PicturePiece(Art + "PizzaBoard") { At = SliceBoard, Order = BoardOrder, Scale = 0.48f, Name = "SliceBoard" }.Build(parent);
-        new PicturePiece(Art + "KitchenPizzaBox") { At = PizzaBox, Order = BoardOrder, Name = "PizzaBox" }.Build(parent);
         new PicturePiece(Art + "KitchenConveyor") { At = new(OvenX, ConveyorY, 0f), Order = ConveyorOrder, Name = "Conveyor" }.Build(parent);
         new PicturePiece(Art + "KitchenOven") { At = new(OvenX, OvenBottom, 0f), Order = OvenOrder, Name = "Oven" }.Build(parent);
 

@@ -35,6 +35,8 @@ public static class GameContent
         Add(registry, new CookingTourScene());
         foreach (var halt in DoughStepsShowcaseScene.Halts)
             Add(registry, new DoughStepsShowcaseScene(halt));
+        foreach (var halt in ServingShowcaseScene.Halts)
+            Add(registry, new ServingShowcaseScene(halt));
         Add(registry, new DoughStepsShowcaseScene(ECookingSteps.None, true));
         Add(registry, new CharacterLineUpScene());
         OutfitChanger.OutfitContent.Register();
@@ -45,6 +47,7 @@ public static class GameContent
             Add(registry, new ShopRunTourScene(stage));
         Add(registry, new PizzaIntroScene());
         Add(registry, new PizzaOutScene());
+        Add(registry, new PizzaEatingScene());
         Add(registry, new KitchenStoryScene());
         Add(registry, new CellarStoryScene());
         Add(registry, new RoomStoryScene());
@@ -68,6 +71,8 @@ public static class GameContent
         foreach (var stage in Enum.GetValues<Carousel_v2.TrainGame.TrainTour.Stage>())
             Add(registry, new Park.Recipes.TrainTourScene(stage));
         Add(registry, new Carousel_v2.StreetAttractionsScene());
+        foreach (var ride in Park.Recipes.HoldRideTourScene.Rides)
+            Add(registry, new Park.Recipes.HoldRideTourScene(ride));
         return registry;
     }
 

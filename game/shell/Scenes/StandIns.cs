@@ -3,7 +3,7 @@ using Vorn.SceneManagement;
 
 namespace Morvek.Recipes;
 
-/// <summary>The errands' scenes that stand in until their own areas make them: the scenes a drive leads to besides the shops, and the pizza errand's eating.</summary>
+/// <summary>The errands' scenes that stand in until their own areas make them: the scenes a drive leads to besides the shops.</summary>
 public static class StandIns
 {
     private static readonly Color Home = Color.FromBytes(0xFF, 0xE4, 0xEC);
@@ -14,7 +14,6 @@ public static class StandIns
         yield return Put(Scenes.CellarLayout);
         yield return Put(Scenes.RoomLayout);
         yield return Put(Scenes.HomeLayout);
-        yield return Put(Scenes.PizzaEating);
     }
 
     private static StandInScene Put(Scenes scene) => new(scene, false, "map/MapHouse", Home);

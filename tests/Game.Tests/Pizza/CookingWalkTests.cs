@@ -11,18 +11,10 @@ using Vorn.SceneManagement;
 
 namespace Game.Tests.Pizza;
 
-/// <summary>The pizza kitchen as a child meets it: the chosen pizza, the dough rolled, cut and sauced, the toppings laid and grated and the pizza baked by hand, a tap at each later workstation, then the eating scene.</summary>
+/// <summary>The pizza kitchen as a child meets it: the chosen pizza, rolled, cut, sauced, topped, baked, sliced and boxed, then the eating scene.</summary>
 public sealed class CookingWalkTests : ShellTest
 {
     public CookingWalkTests() => UseRepositoryContent();
-
-    private static Vector3 CameraAt => Camera.Main!.Transform.Position;
-
-    private static bool AtStation(int step)
-    {
-        var station = PizzaCookingScene.Steps[step].Camera;
-        return Vector2.Distance(new(CameraAt.X, CameraAt.Y), new(station.X, station.Y)) < 0.01f;
-    }
 
     private void OpenTheKitchen(int pizzaId)
     {
@@ -33,73 +25,26 @@ public sealed class CookingWalkTests : ShellTest
         Host.StepUntil(() => SceneObject.Find("PizzaSpot")?.GetComponentInChildren<PizzaManager>() is not null);
     }
 
-    /// <summary>Rolls, cuts and sauces the dough by hand.</summary>
-    private void PlayTheDough(List<ACookingStepController> steps, DoughHands hands)
-    {
-        var roller = EngineObject.FindFirst<RollerController>()!;
-        Host.StepUntil(() => roller.isActive);
-        hands.RollOut(roller);
-        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
-        Host.StepUntil(() => cutting.IsActive);
-        hands.TapTheDots(cutting);
-        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
-        var boat = EngineObject.FindFirst<GravyBoatController>()!;
-        Host.StepUntil(() => boat.isActive && AtStation(2));
-        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
-    }
-
     [Fact]
-    public void With_a_chosen_pizza_the_child_makes_the_dough_lays_and_grates_the_toppings_bakes_the_pizza_then_a_tap_at_each_later_workstation_leads_to_the_eating_scene()
+    public void With_a_chosen_pizza_the_child_cooks_it_by_hand_from_the_dough_to_the_box_and_the_eating_scene_follows()
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Chili);
         var pizza = EngineObject.FindFirst<PizzasManager>()!.GetPizzaToCook()!;
         Assert.Equal(PizzaType.PizzaName.Chili, pizza.pizzaName);
         Assert.Equal(pizza.PizzaRecipeSprite!.Sprite, SceneObject.Find("RecipeCard")!.GetComponent<SpriteRenderer>()!.Sprite);
-
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         Assert.Equal(PizzaCookingScene.Steps.Select(s => s.Step), steps.Select(s => s.CookStep));
-        var hands = new DoughHands(Host);
+        var hands = new KitchenHands(Host);
 
-        var roller = EngineObject.FindFirst<RollerController>()!;
-        Host.StepUntil(() => roller.isActive);
-        hands.RollOut(roller);
-        Assert.True(steps[0].isComplete);
-
-        var cutting = EngineObject.FindFirst<CookingCuttingController>()!;
-        Host.StepUntil(() => cutting.IsActive && AtStation(1));
-        hands.TapTheDots(cutting);
-        Host.StepUntil(() => steps[1].isComplete, 60 * 8);
-
-        var boat = EngineObject.FindFirst<GravyBoatController>()!;
-        Host.StepUntil(() => boat.isActive && AtStation(2));
-        hands.PaintSauce(boat, PizzaKitchen.PizzaSpot, () => steps[2].isComplete, rows: 24);
-        Assert.True(steps[2].isComplete);
-
-        var toppings = (Step5GrindIngredients)steps[3];
-        Host.StepUntil(() => toppings.speciesArrangementController!.GetAnyItem() is not null && AtStation(3));
-        hands.PlaceToppings(toppings, pizza);
-        Assert.True(toppings.isComplete);
+        hands.PlayTheDough();
+        hands.PlaceTheToppings();
         Assert.All(pizza.ingredients, slot => Assert.True(slot.IsBlocked));
-
-        var bake = (Step7Bake)steps[4];
-        var drag = pizza.GetComponent<Game.Scripts.Helpers.SimpleDragNDrop>()!;
-        Host.StepUntil(() => drag.isActive && bake.CurrentPhase == Step7Bake.Phase.OntoBelt, 60 * 4);
-        hands.Drag(pizza.Transform.Position, bake.pizzaLeftPosition!.Position);
-        Host.StepUntil(() => bake.CurrentPhase == Step7Bake.Phase.OffBelt, 60 * 8);
+        hands.Bake();
+        hands.Slice();
         Assert.Equal(PizzaState.Baked, pizza.State);
-        Host.StepUntil(() => drag.isActive);
-        hands.Drag(pizza.Transform.Position, bake.pizzaEndPosition!.Position);
-        Assert.True(bake.isComplete);
+        hands.Box();
 
-        for (var i = 5; i < steps.Count; i++)
-        {
-            var step = (StandInCookingStep)steps[i];
-            var station = i;
-            Host.StepUntil(() => step.doneButton!.SceneObject.ActiveInHierarchy && AtStation(station));
-            Host.Tap(PizzaCookingScene.StepButtonPosition(i));
-            Assert.True(step.isComplete);
-        }
-
+        Assert.All(steps, s => Assert.True(s.isComplete));
         StepUntilScene(Scenes.PizzaEating);
         Assert.True(PlayerPrefsHelper.IsStorageZoneUnlocked());
         Assert.Empty(Problems);
@@ -143,9 +88,7 @@ public sealed class CookingWalkTests : ShellTest
     {
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
         var card = SceneObject.Find("RecipeCard")!;
-        var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
-        var hands = new DoughHands(Host);
-        PlayTheDough(steps, hands);
+        new KitchenHands(Host).PlayTheDough();
         Assert.True(SceneObject.Find("RecipeCard")!.ActiveSelf);
 
         Host.StepSeconds(1.7f);
@@ -161,10 +104,10 @@ public sealed class CookingWalkTests : ShellTest
         OpenTheKitchen((int)PizzaType.PizzaName.Margarita);
         var steps = EngineObject.FindFirst<CookingStepsGroup>()!.cookingSteps;
         var hands = new DoughHands(Host);
-        PlayTheDough(steps, hands);
+        new KitchenHands(Host).PlayTheDough();
         var toppings = (Step5GrindIngredients)steps[3];
         var plate = toppings.speciesArrangementController!;
-        Host.StepUntil(() => plate.ChosenButton is not null && AtStation(3), 60 * 6);
+        Host.StepUntil(() => plate.ChosenButton is not null && KitchenHands.AtStation(3), 60 * 6);
         toppings.typeManager!.Buttons.First(b => b.IngredientManager!.IngredientControllerType == EIngredientControllerType.ItemToPaste).IngredientTypeSelect();
         Host.StepUntil(() => plate.GetAnyItem()?.GetComponent<PlateItemController>() is { isActive: true });
         var piece = plate.GetAnyItem()!.GetComponent<PlateItemController>()!;

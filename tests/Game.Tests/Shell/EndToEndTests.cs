@@ -39,7 +39,7 @@ public sealed class EndToEndTests : MapTest
     }
 
     [Fact]
-    public void The_pizza_errand_chooses_a_pizza_at_home_drives_to_the_pizza_shop_and_home_again_where_the_toppings_are_unpacked_before_cooking()
+    public void The_pizza_errand_chooses_a_pizza_buys_its_toppings_unpacks_them_cooks_the_pizza_by_hand_and_the_family_eats_it_before_the_map()
     {
         PressPlayOnTheMenu();
         ChooseTheErrand("Pizza");
@@ -57,16 +57,28 @@ public sealed class EndToEndTests : MapTest
         Assert.Equal((int)PizzaName.Chili, PlayerPrefsHelper.GetPizzaIDToCook());
         Assert.True(Engine.Storage.Preferences.HasKey(nameof(Morvek.CheckKey.PizzaIntro)));
 
-        PlayTheShopTrip(Scenes.Playground_Pizza);
         var database = Engine.Assets.Content.Load<PizzasDatabase>(PizzasDatabase.ResourcePath)!;
+        var chili = database.FindPizza((int)PizzaName.Chili);
+        var toppings = chili.ingridients.Skip(1).Select(line => database.GetIngredientByType(line.ingredient)!.spriteOnShelf!.Name).ToList();
+        PlayTheShopTrip(Scenes.Playground_Pizza, toppings.Take(PlaygroundController.TaskGoodsCount).ToList());
         PurchasedProductsSaver.ClearItems();
-        foreach (var line in database.FindPizza((int)PizzaName.Chili).ingridients.Skip(1))
+        foreach (var line in chili.ingridients.Skip(1))
             PurchasedProductsSaver.purchasedProducts.Add(new ItemTypes(database.GetIngredientByType(line.ingredient)!.spriteOnShelf, ShelveTypes.Other));
         StepUntilScene(Scenes.PizzaOut);
         var unpacking = EngineObject.FindFirst<PizzaOutCutScene>()!;
         Host.StepUntil(() => unpacking._listObjectsInBag.TrueForAll(g => g.SceneObject.ActiveSelf), 60 * 20);
         StepUntilScene(Scenes.PizzaCooking);
         Assert.Equal(4, PurchasedProductsSaver.purchasedProducts.Count);
+
+        new Game.Tests.Pizza.KitchenHands(Host).CookThePizza();
+        StepUntilScene(Scenes.PizzaEating);
+        Assert.All(EngineObject.FindFirst<PizzaEatingCutScene>()!._listPizzasSprites, plate => Assert.Same(chili.menuIcon2, plate.Sprite));
+
+        StepUntilScene(Scenes.Map);
+        Assert.Null(MapController.CurrentScenario);
+        Assert.True(PlayerPrefsHelper.IsStorageZoneUnlocked());
+        WaitForTheMainButton();
+        Assert.True(CarIn(MapController.IdleState));
         Assert.Empty(Problems);
         PurchasedProductsSaver.ClearItems();
     }
@@ -256,15 +268,17 @@ public sealed class EndToEndTests : MapTest
     /// A shop trip by taps (the food market unless told): OK on Mum's list, two list goods into the trolley, a wrong one thrown out again
     /// through the trolley's view, the other three list goods, the go-to-checkout button, and Home at the end. In the first game
     /// the boy's first grab, the tutorial's sock, shows the tutorial first: the trolley's stage, which a tap on the trolley
-    /// ends, then the view's, which a tap on the sock ends.
+    /// ends, then the view's, which a tap on the sock ends. Mum's list holds the goods named, when some are.
     /// </summary>
-    private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground)
+    private void PlayTheShopTrip(Scenes shopScene = Scenes.Playground, IReadOnlyList<string>? onTheList = null)
     {
         StepUntilScene(shopScene);
         var shop = ShopTrip.Shop;
         var trolley = ShopTrip.Trolley;
         Assert.Equal(GameStates.ShowingTask, shop.gameState);
         Assert.Equal(5, shop.TaskGoodsList.Count);
+        foreach (var good in onTheList ?? [])
+            Assert.Contains(good, shop.TaskGoodsList.Select(g => g.spriteRenderer!.Sprite!.Name));
         ShopTrip.PressOk(Host);
         if (ProjectInformation.CountOfOpenGame <= 1)
             PassTheTutorial();

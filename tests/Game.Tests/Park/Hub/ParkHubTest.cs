@@ -43,11 +43,12 @@ public abstract class ParkHubTest : ShellTest
         OpenThePark();
     }
 
-    /// <summary>Taps the rider and waits until it sits in the ride.</summary>
+    /// <summary>Taps the rider and waits until it sits in the ride, and the ride has taken it in.</summary>
     protected void Board(Character rider)
     {
         Host.Tap(Middle(rider));
         Host.StepUntil(() => rider.inCarousel && rider.Transform.LocalPosition.Length() < 1e-3f, 60 * 6);
+        Host.Step(2);
     }
 
     protected void WaitUntilBackOnTheStreet() =>

@@ -65,7 +65,7 @@ public sealed class RideTicketsTests : ParkHubTest
     [Fact]
     public void A_ticket_held_over_a_rider_boards_it_without_lifting_the_finger_and_one_dropped_on_nothing_glides_back()
     {
-        OpenInRide(Attraction.BallsPool);
+        OpenInRide(Attraction.Drakkar);
         var wobbo = Rider(Player.Wobbo);
         var drag = Gui.ticekts[1].ticket!.GetComponent<DragnDropTicket>()!;
         var from = TicketIcon(1);

@@ -74,7 +74,7 @@ public sealed class RideVisitTests : ParkHubTest
     [Fact]
     public void Two_exits_during_the_fade_run_one_return_and_the_next_ride_chosen_loads_once()
     {
-        OpenInRide(Attraction.Slide);
+        OpenInRide(Attraction.FerrisWheel);
         Board(Rider(Player.Wobbo));
         Gui.ButtonExitFromRide!.SetActive(true);
 
