@@ -18,7 +18,7 @@ public static class ParkRides
     public static readonly IRidePiece[] Pieces =
     [
         new CarouselPiece(),
-        new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
+        new Carousel_v2.TrainGame.TrainRidePiece(),
         new SlidePiece(),
         new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
         new BallsPoolPiece(),
