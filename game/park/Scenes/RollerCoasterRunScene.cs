@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Park.Recipes;
 
-/// <summary>A developer scene: the coaster with the whole family aboard, set off at once, to watch a run from the start.</summary>
+/// <summary>A developer scene: the coaster with the whole family aboard, set off at once past the first light, to watch a run.</summary>
 public sealed class RollerCoasterRunScene : ISceneRecipe
 {
     public string Name => "RollerCoasterRun";
