@@ -14,7 +14,9 @@ namespace Engine.Desktop;
 /// The window and the frame pump. Each tick runs one engine frame, whose drawing lands in a target the size
 /// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
 /// that would draw what the last one drew is not drawn, and the window keeps the picture it has, drawn again now
-/// and then in case the desktop lost it. A view that fills the window is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
+/// and then in case the desktop lost it. A frame in which only a small part changed (a swaying friend, a drifting
+/// cloud) redraws only the box around the changes in the target and shows it; a view that fills the window and
+/// changed all over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
 /// unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
@@ -28,8 +30,12 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly Assembly[] hookAssemblies;
     private const int StillFramesBetweenPresents = 30;
 
+    // Redrawing a box of the view and copying the view out beats drawing straight into the window only when the box is small.
+    private const int BoxedRedrawMaxShare = 2;
+
     private readonly DesktopInput input = new();
     private readonly FrameMemory lastFrame = new();
+    private readonly List<Rectangle> changedBoxes = [];
     private FrameRenderer? renderer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
@@ -39,6 +45,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private int frames;
     private bool presenting = true;
     private int stillFrames;
+    private bool viewCurrent;
+    private bool showView;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
     {
@@ -73,17 +81,11 @@ internal sealed class DesktopGame : Game, IHostBackend
         if (renderer is null)
             return;
         var bounds = GameView.Bounds;
-        var direct = DrawsStraightToWindow(bounds);
-        if (direct)
-        {
-            view?.Dispose();
-            view = null;
-        }
-        else if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
+        if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
         {
             view?.Dispose();
             view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
-            lastFrame.Forget();
+            viewCurrent = false;
         }
 
         var frame = RenderSystem.Frame;
@@ -92,12 +94,44 @@ internal sealed class DesktopGame : Game, IHostBackend
         presenting = stillFrames % StillFramesBetweenPresents == 0;
         if (!presenting)
             return;
-        if (direct)
+        var direct = DrawsStraightToWindow(bounds);
+        if (unchanged)
+        {
+            // Shown again in case the desktop lost the window's picture.
+            showView = viewCurrent || !direct;
+            if (!showView)
+                renderer.Draw(frame, null);
+            return;
+        }
+
+        var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes) && SmallShare(changedBoxes, bounds);
+        if (boxed && viewCurrent)
+        {
+            foreach (var box in changedBoxes)
+                renderer.Draw(frame, view, box);
+            showView = true;
+        }
+        else if (boxed || !direct)
+        {
+            // A small change next time can then redraw just its box.
+            renderer.Draw(frame, view);
+            viewCurrent = showView = true;
+        }
+        else
+        {
             renderer.Draw(frame, null);
-        else if (!unchanged)
-            renderer.Draw(frame, view!);
-        if (!unchanged)
-            lastFrame.Remember(frame, bounds.Width, bounds.Height);
+            viewCurrent = showView = false;
+        }
+
+        lastFrame.Remember(frame, bounds.Width, bounds.Height);
+    }
+
+    private static bool SmallShare(List<Rectangle> boxes, Rectangle bounds)
+    {
+        long area = 0;
+        foreach (var box in boxes)
+            area += (long)box.Width * box.Height;
+        return area * BoxedRedrawMaxShare <= (long)bounds.Width * bounds.Height;
     }
 
     void IHostBackend.Shutdown()
@@ -151,8 +185,8 @@ internal sealed class DesktopGame : Game, IHostBackend
 
     protected override void Draw(GameTime gameTime)
     {
-        // A view that fills the window was drawn straight into it.
-        if (DrawsStraightToWindow(GameView.Bounds))
+        // A view that changed all over was drawn straight into the window.
+        if (!showView)
             return;
         GraphicsDevice.Clear(Color.Black);
         if (view is null || presenter is null)
@@ -253,8 +287,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     }
 
     /// <summary>
-    /// A view as large as the window is drawn into it directly, saving a copy of every pixel each frame; a
-    /// letterboxed view, or one whose picture is kept for a screenshot, is drawn into a target of its own.
+    /// A view as large as the window may be drawn into it directly, saving a copy of every pixel each frame; a
+    /// letterboxed view, or one whose picture is kept for a screenshot, is always drawn into the target.
     /// </summary>
     private bool DrawsStraightToWindow(Rectangle bounds)
     {
@@ -265,6 +299,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private void PlaceView()
     {
         lastFrame.Forget();
+        viewCurrent = false;
         var pp = GraphicsDevice.PresentationParameters;
         GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));
     }

@@ -11,6 +11,8 @@ public static class DesktopHost
     {
         if (options.Width < 1 || options.Height < 1)
             throw new ArgumentOutOfRangeException(nameof(options), "DesktopHost.Run | width or height < 1 | size = " + options.Width + "x" + options.Height);
+        NativeHeap.Tune();
+        SoftwareGpu.Tune();
         Engine.Desktop.Audio.DesktopAudioOutput.Install();
         using var game = new DesktopGame(registry, options, firstScene, hookAssemblies);
         game.Run();

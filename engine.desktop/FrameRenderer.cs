@@ -9,19 +9,36 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws a built frame into a render target: black first, then each camera's list in order, cleared as
 /// the camera asks (the mask counts always start empty per camera), its items batched by texture, and last
-/// the overlay (canvases over the screen, the GUI).
+/// the overlay (canvases over the screen, the GUI). Given a box, it draws only inside it and leaves the rest of the
+/// target as it was.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly QuadBatcher batcher;
     private readonly GpuTextures textures;
+    private readonly SpriteBatch boxClear;
+    private readonly Texture2D white;
+    private readonly RasterizerState boxed = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BlendState noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private readonly DepthStencilState zeroStencil = new()
+    {
+        DepthBufferEnable = false,
+        DepthBufferWriteEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.Always,
+        StencilPass = StencilOperation.Replace,
+        ReferenceStencil = 0,
+    };
 
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
         batcher = new QuadBatcher(device);
         textures = new GpuTextures(device);
+        boxClear = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Color.White]);
     }
 
     /// <summary>Draw calls of the last frame drawn.</summary>
@@ -31,33 +48,50 @@ public sealed class FrameRenderer : IDisposable
     public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
 
-    /// <summary>Draws into the target, or straight into the window's back buffer when it is null.</summary>
-    public void Draw(RenderFrame frame, RenderTarget2D? target)
+    /// <summary>Draws into the target, or straight into the window's back buffer when it is null; only inside <paramref name="box"/> when one is given.</summary>
+    public void Draw(RenderFrame frame, RenderTarget2D? target, Rectangle? box = null)
     {
         device.SetRenderTarget(target);
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
+        if (box is { } inside)
+            device.ScissorRectangle = inside;
+        Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, box);
         batcher.DrawCalls = 0;
         var geometry = frame.Geometry;
         for (var l = 0; l < frame.ListCount; l++)
         {
             var list = frame.GetList(l);
             if (list.ClearFlags == CameraClearFlags.SolidColor)
-                device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(list.BackgroundColor), 1f, 0);
+                Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(list.BackgroundColor), box);
             else
-                device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, 1f, 0);
+                Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, box);
 
-            DrawList(list, geometry);
+            DrawList(list, geometry, box.HasValue);
         }
 
-        DrawList(frame.Overlay, geometry);
+        DrawList(frame.Overlay, geometry, box.HasValue);
         DrawCalls = batcher.DrawCalls;
         device.SetRenderTarget(null);
         textures.Tick();
     }
 
-    private void DrawList(RenderList list, RenderGeometry geometry)
+    /// <summary>A device clear ignores the scissor box, so a boxed clear paints the box instead: the colour, and a zero stencil.</summary>
+    private void Clear(ClearOptions options, Color color, Rectangle? box)
     {
-        batcher.Begin(ToXna(list.WorldToClip));
+        if (box is not { } inside)
+        {
+            device.Clear(options, color, 1f, 0);
+            return;
+        }
+
+        var blend = (options & ClearOptions.Target) != 0 ? BlendState.Opaque : noColor;
+        boxClear.Begin(SpriteSortMode.Immediate, blend, SamplerState.PointClamp, zeroStencil, boxed);
+        boxClear.Draw(white, inside, color);
+        boxClear.End();
+    }
+
+    private void DrawList(RenderList list, RenderGeometry geometry, bool boxed)
+    {
+        batcher.Begin(ToXna(list.WorldToClip), boxed);
         for (var n = 0; n < list.Count; n++)
         {
             ref readonly var item = ref geometry.ItemAt(list.ItemIndexAt(n));
@@ -78,6 +112,11 @@ public sealed class FrameRenderer : IDisposable
     {
         batcher.Dispose();
         textures.Dispose();
+        boxClear.Dispose();
+        white.Dispose();
+        boxed.Dispose();
+        noColor.Dispose();
+        zeroStencil.Dispose();
     }
 
     private static Color ToXna(EngineColor c) => new(c.R, c.G, c.B, c.A);

@@ -7,9 +7,10 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The GPU copies of engine textures: uploaded premultiplied when first drawn and again after each
-/// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). A texture that keeps
-/// no pixels in memory sends only the regions written since the last upload. Copies whose engine texture was
-/// destroyed or collected are released about once a second.
+/// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). Only what changed since
+/// the last upload is sent: the regions written into a texture that keeps no pixels, the box of pixels written
+/// into one that does. Copies whose engine texture was
+/// destroyed or collected are released about once a second, and the C heap is trimmed after.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
@@ -41,6 +42,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (--framesUntilPrune > 0)
             return;
         framesUntilPrune = PruneEveryFrames;
+        var released = false;
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
             var (owner, copy) = uploaded[i];
@@ -48,7 +50,11 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
                 continue;
             copy.Gpu.Dispose();
             uploaded.RemoveAt(i);
+            released = true;
         }
+
+        if (released)
+            NativeHeap.Trim();
     }
 
     public void Dispose()
@@ -60,20 +66,32 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 
     private void Upload(EngineTexture texture, Uploaded copy)
     {
+        var whole = copy.Version == int.MinValue;
         if (copy.Gpu.Width != texture.Width || copy.Gpu.Height != texture.Height)
         {
             copy.Gpu.Dispose();
             copy.Gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            whole = true;
         }
 
         if (texture.KeepsPixels)
         {
-            copy.Gpu.SetData(Premultiplied(texture.PixelData), 0, texture.Width * texture.Height * 4);
+            var (x, y, width, height) = texture.TakeChangedArea();
+            if (whole || (width == texture.Width && height == texture.Height))
+                copy.Gpu.SetData(Premultiplied(texture.PixelData), 0, texture.Width * texture.Height * 4);
+            else if (width > 0 && height > 0)
+                copy.Gpu.SetData(0, new Rectangle(x, y, width, height), PremultipliedBlock(texture, x, y, width, height), 0, width * height * 4);
         }
         else
         {
+            // A waiting block is the texture's own and dropped after, so it is premultiplied where it lies.
             foreach (var region in texture.PendingRegions)
-                copy.Gpu.SetData(0, new Rectangle(region.X, region.Y, region.Width, region.Height), Premultiplied(region.Pixels), 0, region.Width * region.Height * 4);
+            {
+                var bytes = MemoryMarshal.AsBytes(region.Pixels.AsSpan());
+                Premultiply(bytes, bytes);
+                copy.Gpu.SetData(0, new Rectangle(region.X, region.Y, region.Width, region.Height), region.Pixels, 0, region.Width * region.Height);
+            }
+
             texture.PendingRegions.Clear();
         }
 
@@ -84,18 +102,37 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private byte[] Premultiplied(ReadOnlySpan<Engine.Rendering.Color32> source)
     {
         var pixels = MemoryMarshal.AsBytes(source);
-        if (scratch.Length < pixels.Length)
-            scratch = new byte[pixels.Length];
+        Fit(pixels.Length);
+        Premultiply(pixels, scratch);
+        return scratch;
+    }
+
+    /// <summary>A block of the texture's rows, premultiplied, packed row after row in the scratch buffer.</summary>
+    private byte[] PremultipliedBlock(EngineTexture texture, int x, int y, int width, int height)
+    {
+        Fit(width * height * 4);
+        var pixels = texture.PixelData;
+        for (var row = 0; row < height; row++)
+            Premultiply(MemoryMarshal.AsBytes(pixels.Slice((y + row) * texture.Width + x, width)), scratch.AsSpan(row * width * 4, width * 4));
+        return scratch;
+    }
+
+    private void Fit(int bytes)
+    {
+        if (scratch.Length < bytes)
+            scratch = new byte[bytes];
+    }
+
+    private static void Premultiply(ReadOnlySpan<byte> pixels, Span<byte> into)
+    {
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var a = pixels[i + 3];
-            scratch[i] = (byte)((pixels[i] * a + 127) / 255);
-            scratch[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-            scratch[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
-            scratch[i + 3] = a;
+            into[i] = (byte)((pixels[i] * a + 127) / 255);
+            into[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            into[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
+            into[i + 3] = a;
         }
-
-        return scratch;
     }
 
     private sealed class Uploaded(GpuTextures owner, Texture2D gpu)

@@ -15,6 +15,7 @@ internal sealed class QuadBatcher : IDisposable
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
     private readonly MaskStencil masks;
+    private readonly RasterizerState boxed = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[16384];
     private short[] indices = new short[24576];
     private int vertexCount;
@@ -35,7 +36,8 @@ internal sealed class QuadBatcher : IDisposable
     /// <summary>Draw calls made since the counter was last cleared; a measure of texture switches.</summary>
     public int DrawCalls { get; set; }
 
-    public void Begin(Matrix worldToClip)
+    /// <summary>Starts a camera's list; a boxed one draws only inside the device's scissor box.</summary>
+    public void Begin(Matrix worldToClip, bool scissored = false)
     {
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
@@ -43,7 +45,7 @@ internal sealed class QuadBatcher : IDisposable
         masks.Begin(worldToClip);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = scissored ? boxed : RasterizerState.CullNone;
 
         // The effect is applied once per camera; each batch then only binds its texture and sampler.
         effect.CurrentTechnique.Passes[0].Apply();
@@ -111,5 +113,6 @@ internal sealed class QuadBatcher : IDisposable
     {
         effect.Dispose();
         masks.Dispose();
+        boxed.Dispose();
     }
 }

@@ -7,12 +7,18 @@ namespace Engine.Rendering;
 /// An image with its pixels kept in memory, rows from the bottom (pixel (0, 0) is the lower-left corner).
 /// Writes change the memory copy only; <see cref="Apply"/> tells the drawing backend to upload it again.
 /// Game code may read and write pixels only when the texture is readable. Engine textures that nobody reads
-/// (atlas pages) may keep no pixels at all: their writes wait as regions until the backend uploads them.
+/// (atlas pages) may keep no pixels at all: their writes wait as regions until the backend uploads them. A texture
+/// that keeps its pixels remembers the box its writes touched since the backend last took it, so a painted stroke
+/// uploads only the part it changed.
 /// </summary>
 public sealed class Texture : EngineObject
 {
     private readonly List<PixelRegion> pendingRegions = [];
     private Color32[] pixels;
+    private int changedMinX = int.MaxValue;
+    private int changedMinY = int.MaxValue;
+    private int changedMaxX = -1;
+    private int changedMaxY = -1;
 
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32, bool readable = true)
     {
@@ -61,6 +67,18 @@ public sealed class Texture : EngineObject
     /// <summary>The backend's copy of the texture on the GPU; the engine never looks inside.</summary>
     public object? NativeTexture { get; set; }
 
+    /// <summary>
+    /// The box of pixels written since the backend last took it (x, y, width, height), and forgets it; the whole
+    /// texture when no write was noted.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) TakeChangedArea()
+    {
+        var area = changedMaxX < 0 ? (0, 0, Width, Height) : (changedMinX, changedMinY, changedMaxX - changedMinX + 1, changedMaxY - changedMinY + 1);
+        changedMinX = changedMinY = int.MaxValue;
+        changedMaxX = changedMaxY = -1;
+        return area;
+    }
+
     /// <summary>The pixels as they are in memory, for the drawing backend and tools; not gated by <see cref="IsReadable"/>.</summary>
     public ReadOnlySpan<Color32> PixelData => pixels;
 
@@ -78,6 +96,7 @@ public sealed class Texture : EngineObject
         if (x < 0 || y < 0 || x >= Width || y >= Height)
             return;
         pixels[Index(x, y)] = Mask(color);
+        MarkChanged(x, y, 1, 1);
     }
 
     public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
@@ -110,6 +129,8 @@ public sealed class Texture : EngineObject
             for (var column = 0; column < blockWidth; column++)
                 pixels[Index(x + column, y + row)] = Mask(colors[row * blockWidth + column]);
         }
+
+        MarkChanged(x, y, blockWidth, blockHeight);
     }
 
     public Color32[] GetPixels32()
@@ -125,6 +146,7 @@ public sealed class Texture : EngineObject
             throw new ArgumentException("Texture.SetPixels32 | fewer colours than pixels | colours = " + colors.Length + ", pixels = " + pixels.Length, nameof(colors));
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = Mask(colors[i]);
+        MarkChanged(0, 0, Width, Height);
     }
 
     /// <summary>Marks the memory copy as the one to draw; the GPU copy is refreshed before the next draw.</summary>
@@ -138,6 +160,7 @@ public sealed class Texture : EngineObject
         Width = width;
         Height = height;
         pixels = decoded;
+        MarkChanged(0, 0, Width, Height);
         if (Format != TextureFormat.Rgba32 && Format != TextureFormat.Argb32)
         {
             for (var i = 0; i < pixels.Length; i++)
@@ -161,10 +184,28 @@ public sealed class Texture : EngineObject
         return ImageCodec.Encode(pixels, Width, Height, SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
     }
 
-    /// <summary>Writes pixels straight into memory, for engine code that fills unreadable textures (atlases).</summary>
-    internal Span<Color32> WritablePixels => pixels;
+    /// <summary>Writes pixels straight into memory, for engine code that fills unreadable textures (atlases); counts as changing them all.</summary>
+    internal Span<Color32> WritablePixels
+    {
+        get
+        {
+            MarkChanged(0, 0, Width, Height);
+            return pixels;
+        }
+    }
 
-    /// <summary>Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels are kept.</summary>
+    /// <summary>The pixels for engine code that writes only the block it names, which it marks changed.</summary>
+    internal Span<Color32> WritableBlock(int x, int y, int blockWidth, int blockHeight)
+    {
+        CheckBlock(nameof(WritableBlock), x, y, blockWidth, blockHeight);
+        MarkChanged(x, y, blockWidth, blockHeight);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels
+    /// are kept, in which case the block becomes the texture's (the backend may change it as it uploads).
+    /// </summary>
     internal void WriteRegion(int x, int y, int blockWidth, int blockHeight, Color32[] block)
     {
         CheckBlock(nameof(WriteRegion), x, y, blockWidth, blockHeight);
@@ -172,6 +213,7 @@ public sealed class Texture : EngineObject
         {
             for (var row = 0; row < blockHeight; row++)
                 block.AsSpan(row * blockWidth, blockWidth).CopyTo(pixels.AsSpan(Index(x, y + row), blockWidth));
+            MarkChanged(x, y, blockWidth, blockHeight);
         }
         else
         {
@@ -182,6 +224,16 @@ public sealed class Texture : EngineObject
     }
 
     private int Index(int x, int y) => y * Width + x;
+
+    private void MarkChanged(int x, int y, int blockWidth, int blockHeight)
+    {
+        if (blockWidth <= 0 || blockHeight <= 0)
+            return;
+        changedMinX = Math.Min(changedMinX, x);
+        changedMinY = Math.Min(changedMinY, y);
+        changedMaxX = Math.Max(changedMaxX, x + blockWidth - 1);
+        changedMaxY = Math.Max(changedMaxY, y + blockHeight - 1);
+    }
 
     private Color32 Mask(Color32 c) => Format switch
     {

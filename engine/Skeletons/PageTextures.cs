@@ -7,7 +7,8 @@ namespace Engine.Skeletons;
 
 /// <summary>
 /// The textures of atlas pages, found once per page through the content folder: a PNG or JPG picture at the
-/// page's path, else an SVG file there drawn into a texture of its own, so every region keeps its pixel place.
+/// page's path, else an SVG file there drawn into a texture of its own (kept in the art cache like every other
+/// picture), so every region keeps its pixel place.
 /// A page without a picture is logged once and draws nothing. Sprites cut from regions are kept per region.
 /// </summary>
 internal static class PageTextures
@@ -76,26 +77,20 @@ internal static class PageTextures
         return texture;
     }
 
+    /// <summary>
+    /// The page drawn through the picture queue, so it is read from the art cache when it was drawn before and
+    /// asked for ahead when the scene opens again; the page keeps no pixels of its own in memory.
+    /// </summary>
     private static Texture? Rasterize(string file, AtlasPage page)
     {
-        try
-        {
-            var pixels = SvgRasterizer.Rasterize(file, out var width, out var height);
-            if (pixels is null)
-            {
-                Log.Error("Skeleton atlas page picture could not be drawn, so its regions draw nothing | file = " + file);
-                return null;
-            }
-
-            var texture = new Texture(width, height, TextureFormat.Rgba32, readable: false) { Name = Path.GetFileName(page.Texture) };
-            pixels.CopyTo(texture.WritablePixels);
-            texture.Apply();
-            return texture;
-        }
-        catch (Exception e)
-        {
-            Log.Error("Skeleton atlas page picture could not be drawn, so its regions draw nothing | file = " + file + ", error = " + e.GetType().Name + " - " + e.Message);
+        ScenePictures.Note(file);
+        // A picture that could not be drawn has been logged by the queue.
+        var (pixels, width, height, _, _, _) = PictureQueue.Take(file);
+        if (pixels is null)
             return null;
-        }
+
+        var texture = new Texture(width, height, keepPixels: false) { Name = Path.GetFileName(page.Texture) };
+        texture.WriteRegion(0, 0, width, height, pixels);
+        return texture;
     }
 }

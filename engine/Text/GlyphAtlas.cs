@@ -134,7 +134,7 @@ public sealed class GlyphAtlas
     /// <summary>Copies a block of coverage (top-down rows) into the texture (bottom-up rows) as white with alpha.</summary>
     private void CopyToTexture(int x, int y, int w, int h)
     {
-        var target = Texture.WritablePixels;
+        var target = Texture.WritableBlock(x, Height - y - h, w, h);
         for (var row = 0; row < h; row++)
         {
             var source = (y + row) * Width + x;

@@ -106,6 +106,33 @@ public class DrawingTests(GraphicsFixture graphics) : DrawingTest(graphics)
     }
 
     [Fact]
+    public void Single_pixels_painted_over_several_applies_reach_the_picture_and_leave_the_rest()
+    {
+        // An 8 x 8 picture 2 units wide: each texel is a quarter of a unit, its centre at -0.875 + 0.25 * i.
+        var camera = Camera(new Vector3(0f, 0f, -10f));
+        var sprite = Solid(Red);
+        sprite.Texture.FilterMode = FilterMode.Point;
+        Put(sprite, Vector3.Zero, 2f);
+        Draw();
+
+        sprite.Texture.SetPixel(1, 1, Color.FromBytes(0, 255, 0));
+        sprite.Texture.Apply();
+        sprite.Texture.SetPixel(6, 5, Color.FromBytes(0, 0, 255));
+        sprite.Texture.Apply();
+        var picture = Draw();
+        Assert.Equal(Green, At(picture, camera, -0.625f, -0.625f));
+        Assert.Equal(Blue, At(picture, camera, 0.625f, 0.375f));
+        Assert.Equal(Red, At(picture, camera, -0.625f, 0.625f));
+        Assert.Equal(Red, At(picture, camera, 0.625f, -0.625f));
+
+        sprite.Texture.SetPixel(6, 5, Color.FromBytes(255, 0, 0));
+        sprite.Texture.Apply();
+        picture = Draw();
+        Assert.Equal(Red, At(picture, camera, 0.625f, 0.375f));
+        Assert.Equal(Green, At(picture, camera, -0.625f, -0.625f));
+    }
+
+    [Fact]
     public void Sprites_sharing_an_atlas_page_draw_in_one_call()
     {
         Camera(new Vector3(0f, 0f, -10f));

@@ -75,7 +75,7 @@ internal static class PictureQueue
         }
         catch (Exception e)
         {
-            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be read from " + file + ": " + e.Message);
+            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
         }
     }
 

@@ -30,7 +30,8 @@ internal sealed class UnusedArtRelease : EngineSystem
             return;
         if (SpriteAtlas.SharedIfMade is not { } atlas || atlas.Pages.Count == 0)
             return;
-        GC.Collect();
+        // Aggressive: the closed scene's large pixel arrays leave holes that an ordinary collection keeps committed.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         atlas.ReleaseUnused();
     }
 }

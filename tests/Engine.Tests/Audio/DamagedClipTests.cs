@@ -86,7 +86,8 @@ public sealed class DamagedClipTests
         PlayThrough(clip);
     }
 
-    private static void PlayThrough(AudioClip clip)
+    /// <summary>Reads the clip from start to end as a playing voice does and checks it gave its whole length.</summary>
+    internal static void PlayThrough(AudioClip clip)
     {
         using var reader = clip.OpenReader();
         var chunk = new short[1024 * clip.Channels];

@@ -88,9 +88,16 @@ public class ArtCacheTests : EngineTest
     [Fact]
     public void A_scene_remembers_the_pictures_it_opened_with_and_asks_for_them_ahead_the_next_time()
     {
+        File.WriteAllText(Path.Combine(root, "Art", "Pear.svg"), File.ReadAllText(apple));
         Host.Registry.Add("Orchard", 1, _ => new SceneObject("tree").AddComponent<SpriteRenderer>().Sprite = Content.Load<Sprite>("Art/Apple"));
         SceneDirector.LoadScene("Orchard");
-        Assert.Equal(["Art/Apple.svg"], File.ReadAllLines(Path.Combine(ArtCache.Folder, "scenes", "Orchard.txt")));
+        Host.Step();
+        // What the scene's objects load in its first frames counts as well.
+        Content.Load<Sprite>("Art/Pear");
+        var list = Path.Combine(ArtCache.Folder, "scenes", "Orchard.txt");
+        Assert.False(File.Exists(list));
+        Host.Step(60);
+        Assert.Equal(["Art/Apple.svg", "Art/Pear.svg"], File.ReadAllLines(list));
 
         WorldState.Reset();
         SceneDirector.Registry = Host.Registry;
@@ -100,6 +107,19 @@ public class ArtCacheTests : EngineTest
         Assert.True(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
         Assert.Equal(Red, Centre(Content.Load<Sprite>("Art/Apple")!));
         Assert.False(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
+    }
+
+    [Fact]
+    public void Before_the_cache_has_a_list_the_one_shipped_with_the_content_is_asked_for_ahead()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "art", "scenes"));
+        File.WriteAllLines(Path.Combine(root, "art", "scenes", "Orchard.txt"), ["Art/Apple.svg", "../outside.svg", "Art/Missing.svg"]);
+        Host.Registry.Add("Orchard", 1, _ => { });
+
+        SceneDirector.Prepare("Orchard");
+
+        Assert.True(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
+        Assert.False(PictureQueue.IsRequested(Path.Combine(root, "Art/Missing.svg")));
     }
 
     private static byte[] Flip(byte[] data, int at)

@@ -32,6 +32,47 @@ public class TextureTests : EngineTest
         Assert.Equal(new Color32(255, 0, 0), texture.GetPixels32()[3]);
     }
 
+    public static TheoryData<string, int, int, int, int> ChangedAreas() => new()
+    {
+        { "one pixel", 3, 2, 1, 1 },
+        { "two pixels", 1, 0, 4, 3 },
+        { "a block", 2, 1, 3, 2 },
+        { "a pixel outside", 0, 0, 8, 4 },
+        { "every pixel", 0, 0, 8, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangedAreas))]
+    public void Writes_since_the_last_take_are_boxed_for_the_upload(string writes, int x, int y, int width, int height)
+    {
+        var texture = new Texture(8, 4);
+        texture.TakeChangedArea();
+        switch (writes)
+        {
+            case "one pixel":
+                texture.SetPixel(3, 2, Color.Red);
+                break;
+            case "two pixels":
+                texture.SetPixel(1, 2, Color.Red);
+                texture.Apply();
+                texture.SetPixel(4, 0, Color.Red);
+                break;
+            case "a block":
+                texture.SetPixels(2, 1, 3, 2, [Color.Red, Color.Red, Color.Red, Color.Red, Color.Red, Color.Red]);
+                break;
+            case "a pixel outside":
+                // Nothing was written, so nothing narrower than the whole texture is known.
+                texture.SetPixel(9, 9, Color.Red);
+                break;
+            default:
+                texture.SetPixels32(new Color32[32]);
+                break;
+        }
+
+        Assert.Equal((x, y, width, height), texture.TakeChangedArea());
+        Assert.Equal((0, 0, 8, 4), texture.TakeChangedArea());
+    }
+
     [Fact]
     public void Reads_outside_clamp_to_the_edge_and_writes_outside_are_ignored()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Skeletons;
 
@@ -23,8 +25,27 @@ public class AtlasTextureTests : SkeletonContentTest
         var svg = hats.GetTexture()!;
         Assert.Equal((32, 32), (svg.Width, svg.Height));
         Assert.Same(svg, hats.GetTexture());
-        Assert.Equal(HatColour, svg.PixelData[28 * 32 + 8]);
-        Assert.Equal(0, svg.PixelData[10 * 32 + 8].A);
+        Assert.Equal(HatColour, PagePixels.Of(svg)[28 * 32 + 8]);
+        Assert.Equal(0, PagePixels.Of(svg)[10 * 32 + 8].A);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void An_svg_page_is_kept_in_the_art_cache_and_read_back_from_it_by_the_next_start()
+    {
+        var file = Path.Combine(Root, "art", "skeletons", "fixture_hats.svg");
+        Data.Atlases[0].Pages[1].GetTexture();
+        var key = ArtCache.KeyOf(File.ReadAllBytes(file));
+        Assert.True(ArtCache.TryRead(key, out _, out var width, out var height, out _, out _));
+        Assert.Equal((32, 32), (width, height));
+
+        var green = new Color32[32 * 32];
+        Array.Fill(green, new Color32(0, 200, 0));
+        Assert.Null(ArtCache.Write(key, green, 32, 32));
+        WorldState.Reset();
+        Content.Root = Root;
+
+        Assert.Equal(new Color32(0, 200, 0), PagePixels.Of(Data.Atlases[0].Pages[1].GetTexture()!)[10 * 32 + 8]);
         Assert.Empty(Problems);
     }
 
@@ -64,7 +85,7 @@ public class AtlasTextureTests : SkeletonContentTest
         Assert.Equal(100f, sprite.PixelsPerUnit);
         Assert.Equal(name, sprite.Name);
         Assert.Same(sprite, region.ToSprite());
-        var centre = sprite.Texture.PixelData[(int)(y + height / 2f) * sprite.Texture.Width + (int)(x + width / 2f)];
+        var centre = PagePixels.Of(sprite.Texture)[(int)(y + height / 2f) * sprite.Texture.Width + (int)(x + width / 2f)];
         Assert.Equal(new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb), centre);
     }
 

@@ -7,6 +7,8 @@ public static class PagePixels
 {
     public static Color32[] Of(Texture texture)
     {
+        if (texture.KeepsPixels)
+            return texture.PixelData.ToArray();
         var pixels = new Color32[texture.Width * texture.Height];
         foreach (var region in texture.PendingRegions)
         {
