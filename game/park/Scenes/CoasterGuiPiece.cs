@@ -4,8 +4,8 @@ using Engine.Core;
 using Engine.Skeletons;
 using Engine.UI;
 using Morvek;
-using Vorn_Tutorials;
 using Morvek.Recipes;
+using Vorn_Tutorials;
 
 namespace Park.Recipes;
 

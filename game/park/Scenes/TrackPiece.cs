@@ -1,8 +1,8 @@
 using System.Numerics;
+using Carousel_v2;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
-using Carousel_v2;
 using Morvek.Recipes;
 
 namespace Park.Recipes;
