@@ -40,8 +40,6 @@ public sealed class RollerCoasterScene : ISceneRecipe
     public static readonly float[] LightsAt = [3f, 25f];
     public static readonly float[] BalloonsAt = [6.5f, 10.5f, 13.5f, 16f, 27.5f, 31f];
 
-    public static readonly Color Sky = Color.FromBytes(0xC9, 0xEE, 0xFF);
-
     public string Name => nameof(Scenes.RollerCoaster);
 
     public int BuildIndex => (int)Scenes.RollerCoaster;
@@ -49,7 +47,7 @@ public sealed class RollerCoasterScene : ISceneRecipe
     public void Build(Scene scene)
     {
         Layers.Define(ParkFamilyPiece.TouchableLayer, "touchable");
-        var camera = Camera(out var follow);
+        var camera = ParkHubScene.Camera(new Vector3(0f, 0f, -10f), new Vector2(-8f, -5.6f), new Vector2(44f, 5.6f), out var follow);
         Scenery();
         var path = TrackPiece.Build(Track, Ground);
 
@@ -76,22 +74,6 @@ public sealed class RollerCoasterScene : ISceneRecipe
             Light(path, x, finger);
         for (var i = 0; i < BalloonsAt.Length; i++)
             Balloon(path, BalloonsAt[i], i, bonus);
-    }
-
-    private static Camera Camera(out CameraFollowClamp follow)
-    {
-        var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = obj.AddComponent<Camera>();
-        camera.BackgroundColor = Sky;
-        camera.OrthographicSize = 5f;
-        obj.AddComponent<PhysicsRayCaster>();
-        EventSystem.EnsureExists();
-        follow = obj.AddComponent<CameraFollowClamp>();
-        follow.boundMin = new Vector2(-8f, -5.6f);
-        follow.boundMax = new Vector2(44f, 5.6f);
-        follow.clamping = true;
-        return camera;
     }
 
     private static void Scenery()
