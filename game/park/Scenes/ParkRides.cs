@@ -25,7 +25,7 @@ public static class ParkRides
         new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
         new StandInRidePiece(Attraction.FallTower, Art + "FallTower", 0.85f, 2.4f),
         new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),
-        new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),
+        new RollerCoasterFakePiece(),
     ];
 
     public static float XOf(Attraction ride) => FirstX + ((int)ride * Spacing);

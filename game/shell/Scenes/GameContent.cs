@@ -42,6 +42,8 @@ public static class GameContent
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
         Add(registry, new Park.Recipes.ParkHubScene());
+        Add(registry, new Park.Recipes.RollerCoasterScene());
+        Add(registry, new Park.Recipes.RollerCoasterRunScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
