@@ -37,7 +37,7 @@ public static class ParkFamilyPiece
         var players = new GlobalPlayers { holder = holder.Transform };
         for (var i = 0; i < Family.Length; i++)
         {
-            var figure = Figure(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
+            var figure = Figure<Character>(i, holder.Transform, new Vector3(Family[i].X, feet, 0f), WalkerOrder + i, data, false);
             switch (figure.Name)
             {
                 case Player.Batya:
@@ -59,10 +59,15 @@ public static class ParkFamilyPiece
     /// A ride's three riders, waiting in a row to the ride's left (from <paramref name="left"/>) and hidden until the
     /// ride is current; a ride whose riders do more than sit gives the figure component each one gets.
     /// </summary>
-    public static Character[] Riders(Transform ride, float feet, float left = -4.6f, Func<SceneObject, Player, Character>? figure = null)
+    public static Character[] Riders(Transform ride, float feet, float left = -4.6f, Func<SceneObject, Player, Character>? figure = null) =>
+        Riders<Character>(ride, feet, left, figure);
+
+    /// <summary>The riders as the ride's own kind of figure.</summary>
+    public static T[] Riders<T>(Transform ride, float feet, float left = -4.6f, Func<SceneObject, Player, T>? figure = null)
+        where T : Character, new()
     {
         var data = CharacterDataSO.Load();
-        var riders = new Character[Family.Length];
+        var riders = new T[Family.Length];
         for (var i = 0; i < Family.Length; i++)
         {
             riders[i] = Figure(i, ride, new Vector3(left + (Family[i].X * 1.2f), feet, 0f), RiderOrder + i, data, true, figure);
@@ -72,11 +77,8 @@ public static class ParkFamilyPiece
         return riders;
     }
 
-    /// <summary>The riders as the ride's own kind of figure.</summary>
-    public static T[] Riders<T>(Transform ride, float feet)
-        where T : Character, new() => [.. Riders(ride, feet, figure: static (obj, _) => obj.AddComponent<T>()).Cast<T>()];
-
-    private static Character Figure(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider, Func<SceneObject, Player, Character>? figure = null)
+    private static T Figure<T>(int index, Transform parent, Vector3 at, int order, CharacterDataSO? data, bool rider, Func<SceneObject, Player, T>? figure = null)
+        where T : Character, new()
     {
         var (who, skin, outfit, scale, height, moods, _) = Family[index];
         var animator = new FigurePiece("family") { Skins = [skin], At = at, Scale = scale, Order = order, Name = who.ToString() }.Build(parent);
@@ -97,7 +99,7 @@ public static class ParkFamilyPiece
         var ticket = rider
             ? new PicturePiece(OutfitBarPiece.Art + "ParkHeadTicket") { At = new(0f, (height + 0.25f) / scale, 0f), Scale = 0.7f / scale, Order = order + 10, Name = "HeadTicket" }.Build(obj.Transform)
             : null;
-        var character = figure is null ? obj.AddComponent<Character>() : figure(obj, who);
+        var character = figure is null ? obj.AddComponent<T>() : figure(obj, who);
         character.Name = who;
         character.animations = moods;
         character.ticket = ticket;

@@ -39,7 +39,7 @@ public sealed class ParkHubScene : ISceneRecipe
     public void Build(Scene scene)
     {
         Layers.Define(ParkFamilyPiece.TouchableLayer, "touchable");
-        var camera = Camera(out var follow);
+        var camera = Camera(CameraStart, BoundMin, BoundMax, out var follow);
         new SceneObject("TicketDrag").AddComponent<TicketDragManager>();
         var street = ParkStreetPiece.Build();
         var gui = ParkGuiPiece.Build(camera, follow, out var progress);
@@ -77,18 +77,19 @@ public sealed class ParkHubScene : ISceneRecipe
         new SceneObject("BackKey").AddComponent<SwitchBackToScene>().target_scene = Scenes.MainMenu;
     }
 
-    private static Camera Camera(out CameraFollowClamp follow)
+    /// <summary>The park's camera under its sky, following within the bounds; the coaster scene has one too.</summary>
+    public static Camera Camera(Vector3 at, Vector2 boundMin, Vector2 boundMax, out CameraFollowClamp follow)
     {
         var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        obj.Transform.Position = CameraStart;
+        obj.Transform.Position = at;
         var camera = obj.AddComponent<Camera>();
         camera.BackgroundColor = Sky;
         camera.OrthographicSize = 5f;
         obj.AddComponent<PhysicsRayCaster>();
         EventSystem.EnsureExists();
         follow = obj.AddComponent<CameraFollowClamp>();
-        follow.boundMin = BoundMin;
-        follow.boundMax = BoundMax;
+        follow.boundMin = boundMin;
+        follow.boundMax = boundMax;
         follow.clamping = true;
         return camera;
     }

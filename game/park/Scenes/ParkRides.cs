@@ -18,14 +18,14 @@ public static class ParkRides
     public static readonly IRidePiece[] Pieces =
     [
         new CarouselPiece(),
-        new StandInRidePiece(Attraction.Train, Art + "Train", 0.8f, 0.9f),
+        new Carousel_v2.TrainGame.TrainRidePiece(),
         new SlidePiece(),
         new FerrisWheelPiece(),
         new BallsPoolPiece(),
         new DrakkarPiece(),
         new FallTowerPiece(),
         new TrampolinePiece(),
-        new StandInRidePiece(Attraction.RollerCoaster, Art + "RollerCoaster", 0.8f, 0.6f),
+        new RollerCoasterFakePiece(),
     ];
 
     public static float XOf(Attraction ride) => FirstX + ((int)ride * Spacing);

@@ -42,6 +42,8 @@ public static class GameContent
         OutfitChanger.OutfitContent.Register();
         Add(registry, new Park.Recipes.SkinsChangerScene());
         Add(registry, new Park.Recipes.ParkHubScene());
+        Add(registry, new Park.Recipes.RollerCoasterScene());
+        Add(registry, new Park.Recipes.RollerCoasterRunScene());
         Add(registry, new Park.Recipes.OutfitToolsScene());
         foreach (var stage in Enum.GetValues<ShopRunTour.Stage>())
             Add(registry, new ShopRunTourScene(stage));
@@ -52,8 +54,12 @@ public static class GameContent
         Add(registry, new CellarStoryScene());
         Add(registry, new RoomStoryScene());
         Add(registry, new HomeStoryScene());
-        foreach (var standIn in StandIns.All())
-            Add(registry, standIn);
+        Add(registry, new KitchenLayoutScene());
+        Add(registry, new CellarLayoutScene());
+        Add(registry, new RoomLayoutScene());
+        Add(registry, new HomeLayoutScene());
+        foreach (var openDoors in PutAwayOpenDoorsScene.All())
+            Add(registry, openDoors);
         Add(registry, new FingerTestScene());
         Add(registry, new FingerGalleryScene());
         Add(registry, new PaintingDemoScene());
@@ -70,6 +76,9 @@ public static class GameContent
             Add(registry, new Park.Recipes.ParkTourScene(stage));
         foreach (var ride in Park.Recipes.ParkRideScene.Rides)
             Add(registry, new Park.Recipes.ParkRideScene(ride));
+        foreach (var stage in Enum.GetValues<Carousel_v2.TrainGame.TrainTour.Stage>())
+            Add(registry, new Park.Recipes.TrainTourScene(stage));
+        Add(registry, new Carousel_v2.StreetAttractionsScene());
         foreach (var ride in Park.Recipes.HoldRideTourScene.Rides)
             Add(registry, new Park.Recipes.HoldRideTourScene(ride));
         return registry;

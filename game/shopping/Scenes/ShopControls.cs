@@ -82,14 +82,14 @@ internal static class ShopControls
     private static SceneObject FinalButtons()
     {
         var group = new SceneObject("FinalGUI");
-        var home = StandInScene.MapButton(false, ShopScene.InterfaceLayer);
+        var home = ErrandMapButton.Build(false, ShopScene.InterfaceLayer);
         home.Name = "ButtonHome";
         home.Transform.SetParent(group.Transform, false);
         home.Transform.LocalPosition = FinalButtonAt;
         EngineObject.DestroyNow(home.GetComponent<Alignment>());
         var rides = new SceneObject("ButtonRides", group.Transform);
         rides.Transform.LocalPosition = FinalButtonAt;
-        new ButtonPiece(new PicturePiece("shops/RidesButton") { Order = 20, SortingLayer = ShopScene.InterfaceLayer, Name = "Face", Scale = 1.1f }, StandInScene.MapButtonRadius).Around(rides);
+        new ButtonPiece(new PicturePiece("shops/RidesButton") { Order = 20, SortingLayer = ShopScene.InterfaceLayer, Name = "Face", Scale = 1.1f }, ErrandMapButton.Radius).Around(rides);
         rides.AddComponent<SpriteAnimator>().Controller = Content.Load<AnimationController>("animations/ButtonPulse");
         rides.AddComponent<GoToSceneButton>().target = Scenes.Carousels_v2;
         var check = group.AddComponent<CheckFirstGame>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carousel_v2;
+using Carousel_v2.TrainGame;
 using Engine.Core;
 using Engine.Host;
 using Engine.Input;
@@ -18,7 +19,7 @@ namespace Game.Tests.Shell;
 public sealed class EndToEndTests : MapTest
 {
     [Fact]
-    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_a_chosen_errand_drives_through_its_scenes_back_to_the_map()
+    public void From_the_first_start_the_gift_opens_the_menu_which_leads_to_the_map_where_the_food_errand_drives_to_the_shop_and_home_where_the_goods_are_put_away_before_the_map()
     {
         Boot(InitSceneRecipe.SceneName);
         OpenTheFirstStartGift();
@@ -30,10 +31,7 @@ public sealed class EndToEndTests : MapTest
         Assert.True(CarIn(nameof(CarAnimations.ToFoodMarket)));
         PlayTheShopTrip();
         Assert.True(CarIn(nameof(CarAnimations.ToHomeFromFoodMarket)));
-        VisitAndReturnToTheMap(Scenes.KitchenLayout);
-        Assert.Null(MapController.CurrentScenario);
-        WaitForTheMainButton();
-        Assert.True(CarIn(MapController.IdleState));
+        PutAwayAndBackToTheIdleMap(Scenes.KitchenLayout);
         Assert.Empty(Problems);
     }
 
@@ -122,28 +120,48 @@ public sealed class EndToEndTests : MapTest
         Host.Step();
         Assert.InRange(park.players.holder.Position.X, ParkHubScene.StartPosition.X + 4.5f, ParkHubScene.StartPosition.X + 5.5f);
 
-        var train = park.carousels[(int)Attraction.Train];
+        var train = (TrainController)park.carousels[(int)Attraction.Train];
         Host.Tap(EngineObject.FindAll<AttractionSelector>().Single(s => s.attraction == Attraction.Train).Transform.Position);
         Host.StepUntil(() => park.CurrentCarousel == train && train.state == CarouselBase.CarouselState.Seat, 60 * 10, "the train is open");
         Assert.Equal(Scenes.Carousels_v2.ToString(), Active);
+        // A third ticket, as a balloon may give, seats the whole family; the Wild West look, as its upgrade gives.
+        ParkController.ticketCounter = 3;
+        gui.UpdateTickets();
+        train.upgradeController!.ActiveLvl(1);
+        gui._cooldownFinishButtonShow = 4f;
         foreach (var rider in train.customers)
         {
             Host.Tap(rider.Transform.Position + new Vector3(0f, 1f, 0f));
-            Host.StepSeconds(0.8f);
+            Host.StepSeconds(0.3f);
         }
 
-        Assert.Equal(2, train.customers.Count(c => c.inCarousel));
+        Host.StepUntil(() => train.state == CarouselBase.CarouselState.Play, 60 * 8, "the family sits in the train");
+        Assert.Equal(3, train.customers.Count(c => c.inCarousel));
         Assert.Equal(0, ParkController.ticketCounter);
         var go = (RectTransform)gui.btnGo!.Transform;
         Host.StepUntil(() => go.LocalScale.X >= 1f);
+        var fun = train._funManager!;
         InputInjection.Press(go.LocalToScreen(go.Rect.Center));
-        Host.StepSeconds(3f);
+        Host.StepUntil(() => fun._parentTemp is not null, 60 * 13, "the shooting game has begun");
         InputInjection.Release(go.LocalToScreen(go.Rect.Center));
         Host.Step();
-        Assert.True(train.progressManager!.CurrentCore!.GetCurrentProgressNormalized > 0.1f);
-        Assert.True(gui.ButtonExitFromRide!.ActiveSelf);
+        // Every target standing up is tapped; the hits must end the game before its time runs out.
+        for (var frames = 0; fun._parentTemp is not null && frames < 60 * 9; frames++)
+        {
+            var ready = EngineObject.FindAll<ShootTargetController>().FirstOrDefault(t => t.GetState() == ShootTargetController.TargetState.Ready);
+            if (ready is not null)
+                Host.Tap(ready.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            else
+                Host.Step();
+        }
 
-        Tap(gui.ButtonExitFromRide.GetComponent<Engine.UI.Button>()!);
+        Assert.Null(fun._parentTemp);
+        Assert.Equal(fun._countMaxShots, fun._countShots);
+        Assert.True(ParkController.TapAllowed);
+        Assert.True(train.progressManager!.CurrentCore!.GetCurrentProgressNormalized > 0.1f);
+        Host.StepUntil(() => gui.ButtonExitFromRide!.ActiveSelf, 60 * 5, "the exit button shows");
+
+        Tap(gui.ButtonExitFromRide!.GetComponent<Engine.UI.Button>()!);
         Host.StepUntil(() => park.CurrentCarousel is null, 60 * 5, "the end of the visit has faded in");
         // With no tickets left there is no ride to choose until the new ones have come.
         Assert.False(gui.playButtons!.ActiveSelf);

@@ -11,8 +11,8 @@ namespace Carousel_v2;
 /// </summary>
 public sealed class FerrisWheelCage : Component
 {
-    /// <summary>The cage door's clatter; the train's door sounds join it once the train is built.</summary>
-    public static readonly string[] DoorSounds = ["DoorClose_5"];
+    /// <summary>The gate's clatter, one of the park's door sounds picked at random.</summary>
+    public static readonly string[] DoorSounds = ["train_close_door", "DoorClose_3", "DoorClose_5"];
 
     public const float Stiffness = 18f;
     public const float Damping = 2.2f;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Tweens;
-using Vorn;
 
 namespace Carousel_v2;
 
@@ -35,9 +34,6 @@ public sealed class StandInRide : CarouselBase
     public override void Active()
     {
         base.Active();
-        // The way back from the coaster is taken once; the coaster ride clears the mark as it takes over.
-        if (Name == Attraction.RollerCoaster)
-            BufferManager.RemoveVar(Attraction.RollerCoaster);
         state = CarouselState.Seat;
         places.Reset(false);
         speed = 0f;

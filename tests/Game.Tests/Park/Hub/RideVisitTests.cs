@@ -113,7 +113,8 @@ public sealed class RideVisitTests : ParkHubTest
         Assert.False(Gui.ticketsHolder!.ActiveSelf || Gui.CtrlHolder!.ActiveSelf || Gui.playButtons!.ActiveSelf);
         Assert.Equal(1, ParkController.ticketCounter);
         Assert.Equal(ParkController.GameState.InAttraction, ParkController.gameState);
-        Assert.False(BufferManager.GetVar(Attraction.RollerCoaster, false));
+        // The mark stays until the cars have rolled in and the ride is left.
+        Assert.True(BufferManager.GetVar(Attraction.RollerCoaster, false));
         Assert.Empty(Problems);
     }
 

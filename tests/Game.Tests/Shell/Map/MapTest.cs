@@ -47,12 +47,20 @@ public abstract class MapTest : ShellTest
     protected void WaitForTheMainButton() =>
         Host.StepUntil(() => Panel.mainButton!.Transform.LocalScale.X >= 1f && Panel.mainButton.Transform.LocalScale.Y >= 1f);
 
-    /// <summary>Waits for a stand-in scene of an errand, leaves it by its map button and steps one frame on the map.</summary>
-    protected void VisitAndReturnToTheMap(Scenes scene)
+    /// <summary>
+    /// Waits for the put-away scene the drive home leads to, drags the bought goods into place, and checks that the
+    /// errand ends on the map with the record empty and the car idle.
+    /// </summary>
+    protected void PutAwayAndBackToTheIdleMap(Scenes layout, IReadOnlyCollection<string>? bought = null)
     {
-        StepUntilScene(scene);
-        Host.Tap(Morvek.Recipes.StandInScene.MapButtonPosition);
+        StepUntilScene(layout);
+        bought ??= PurchasedProductsSaver.purchasedProducts.Select(g => g.itemSprite!.Name).ToList();
+        Assert.Equal(ALayoutSceneController.RandomTargetsCount, bought.Count);
+        Shopping.PutAway.PutAwayPlay.PutTheShoppingAway(Host, bought);
         StepUntilScene(Scenes.Map);
-        Host.Step();
+        Assert.Null(MapController.CurrentScenario);
+        Assert.Empty(PurchasedProductsSaver.purchasedProducts);
+        WaitForTheMainButton();
+        Assert.True(CarIn(MapController.IdleState));
     }
 }

@@ -1,0 +1,4 @@
+/// <summary>The furniture piece of every put-away scene.</summary>
+public sealed class FurnitureKitchenHomeController : AFurnitureController
+{
+}
