@@ -226,6 +226,13 @@ public partial class Character : Component
         state.AddEmptyAnimation(1, OverlayMix, LaughOverlaySeconds);
     }
 
+    /// <summary>The animation once, then the next one looped.</summary>
+    public void PlayOnce(string name, string then)
+    {
+        Play(name, false);
+        Queue(then, true, 0f);
+    }
+
     public void FerrisWheelRandom()
     {
         Play(ferrisWheelIdleAnimation[GameRandom.Range(0, ferrisWheelIdleAnimation.Length)], false);
@@ -312,12 +319,12 @@ public partial class Character : Component
             entry.TrackTime = GameRandom.Range(0, seconds);
     }
 
-    private TrackEntry? Play(string name, bool loop) => Play(0, name, loop);
+    protected TrackEntry? Play(string name, bool loop) => Play(0, name, loop);
 
     private TrackEntry? Play(int track, string name, bool loop) =>
         Has(name) ? State!.SetAnimation(track, name, loop) : null;
 
-    private TrackEntry? Queue(string name, bool loop, float delay) => Queue(0, name, loop, delay);
+    protected TrackEntry? Queue(string name, bool loop, float delay) => Queue(0, name, loop, delay);
 
     private TrackEntry? Queue(int track, string name, bool loop, float delay) =>
         Has(name) ? State!.AddAnimation(track, name, loop, delay) : null;

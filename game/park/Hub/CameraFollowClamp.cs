@@ -51,6 +51,14 @@ public sealed class CameraFollowClamp : Component
         Transform.Position = new Vector3(x, y, Transform.Position.Z);
     }
 
+    /// <summary>New bounds for the view, taking effect at once.</summary>
+    public void SetBounds(Vector2 lowest, Vector2 highest)
+    {
+        boundMin = lowest;
+        boundMax = highest;
+        ComputeBounds();
+    }
+
     protected override void OnCreate() => mainCamera = GetComponent<Camera>();
 
     protected override void OnStart()

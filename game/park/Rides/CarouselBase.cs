@@ -104,7 +104,7 @@ public abstract partial class CarouselBase : Component
     protected static void RaiseExit() => OnExit?.Invoke();
 
     /// <summary>The ride takes a dragged ticket's rider when taps are allowed, it is boarding and the rider is one of its own still waiting.</summary>
-    public bool ClickCharacter(Character character)
+    public virtual bool ClickCharacter(Character character)
     {
         if (!ParkController.TapAllowed || state != CarouselState.Seat || !IsOwnRider(character) || character.inCarousel)
             return false;

@@ -20,11 +20,11 @@ public static class ParkRides
         new CarouselPiece(),
         new Carousel_v2.TrainGame.TrainRidePiece(),
         new SlidePiece(),
-        new StandInRidePiece(Attraction.FerrisWheel, Art + "FerrisWheel", 0.85f, 1.2f),
+        new FerrisWheelPiece(),
         new BallsPoolPiece(),
-        new StandInRidePiece(Attraction.Drakkar, Art + "Drakkar", 0.8f, 1.6f),
-        new StandInRidePiece(Attraction.FallTower, Art + "FallTower", 0.85f, 2.4f),
-        new StandInRidePiece(Attraction.Trampoline, Art + "Trampoline", 0.85f, 1.9f),
+        new DrakkarPiece(),
+        new FallTowerPiece(),
+        new TrampolinePiece(),
         new RollerCoasterFakePiece(),
     ];
 

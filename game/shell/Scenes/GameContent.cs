@@ -74,6 +74,8 @@ public static class GameContent
         Add(registry, new Carousel_v2.ParkFoundationsScene());
         foreach (var stage in Enum.GetValues<Park.Recipes.ParkTourScene.Stage>())
             Add(registry, new Park.Recipes.ParkTourScene(stage));
+        foreach (var ride in Park.Recipes.ParkRideScene.Rides)
+            Add(registry, new Park.Recipes.ParkRideScene(ride));
         foreach (var stage in Enum.GetValues<Carousel_v2.TrainGame.TrainTour.Stage>())
             Add(registry, new Park.Recipes.TrainTourScene(stage));
         Add(registry, new Carousel_v2.StreetAttractionsScene());
