@@ -13,9 +13,6 @@ namespace Game.Scripts.Cooking.Steps;
 /// </summary>
 public sealed class Step7Bake : HintedCookingStep
 {
-    /// <summary>The shortest hold of the pizza in the hint, so it reads as a hold even when no voice plays.</summary>
-    public const float MinHold = 1f;
-
     /// <summary>The drop place after the oven; also where the camera ends.</summary>
     public Transform? pizzaEndPosition;
 
@@ -184,9 +181,6 @@ public sealed class Step7Bake : HintedCookingStep
         if (_pizza is not { } pizza || to is null)
             return;
         PlayerHelperManager.VoiceController.PlayVoice(voiceClip);
-        var voice = PlayerHelperManager.VoiceController.PlayingSound;
-        var left = voice.IsPlaying ? MathF.Max(0f, voice.TimeLeft) : 0f;
-        var whole = (int)left;
-        PlayerHelperManager.ShowFinger([new TapNHold(pizza.Transform, MathF.Max(left, MinHold)), new Swipe(pizza.Transform, to)], Math.Max(1, whole));
+        HoldAndSwipeHint.Show(pizza.Transform, to);
     }
 }
