@@ -36,7 +36,9 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly DesktopInput input = new();
     private readonly FrameMemory lastFrame = new();
     private readonly List<Rectangle> changedBoxes = [];
+    private readonly List<ChangedItem> changedItems = [];
     private FrameRenderer? renderer;
+    private BoxedRedraw? boxedRedraw;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
     private bool fullscreenKeyDown;
@@ -78,7 +80,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     void IHostBackend.Render()
     {
         presenting = true;
-        if (renderer is null)
+        if (renderer is null || boxedRedraw is null)
             return;
         var bounds = GameView.Bounds;
         if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
@@ -104,21 +106,22 @@ internal sealed class DesktopGame : Game, IHostBackend
             return;
         }
 
-        var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes) && SmallShare(changedBoxes, bounds);
+        var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes, changedItems) && SmallShare(changedBoxes, bounds);
         if (boxed && viewCurrent)
         {
-            foreach (var box in changedBoxes)
-                renderer.Draw(frame, view, box);
+            boxedRedraw.Draw(renderer, frame, view, changedBoxes, changedItems);
             showView = true;
         }
         else if (boxed || !direct)
         {
             // A small change next time can then redraw just its box.
+            boxedRedraw.Forget();
             renderer.Draw(frame, view);
             viewCurrent = showView = true;
         }
         else
         {
+            boxedRedraw.Forget();
             renderer.Draw(frame, null);
             viewCurrent = showView = false;
         }
@@ -165,6 +168,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     protected override void LoadContent()
     {
         renderer = new FrameRenderer(GraphicsDevice);
+        boxedRedraw = new BoxedRedraw(GraphicsDevice);
         presenter = new SpriteBatch(GraphicsDevice);
         Loop.Start(firstScene, hookAssemblies);
     }
@@ -186,12 +190,13 @@ internal sealed class DesktopGame : Game, IHostBackend
     protected override void Draw(GameTime gameTime)
     {
         // A view that changed all over was drawn straight into the window.
-        if (!showView)
-            return;
-        GraphicsDevice.Clear(Color.Black);
-        if (view is null || presenter is null)
+        if (!showView || view is null || presenter is null)
             return;
         var bounds = GameView.Bounds;
+
+        // Only a letterboxed view leaves bars to paint.
+        if (!FillsWindow(bounds))
+            GraphicsDevice.Clear(Color.Black);
         var sampler = bounds.Width == view.Width && bounds.Height == view.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
         presenter.Draw(view, bounds, Color.White);
@@ -201,6 +206,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     protected override void UnloadContent()
     {
         view?.Dispose();
+        boxedRedraw?.Dispose();
         presenter?.Dispose();
         renderer?.Dispose();
         base.UnloadContent();
@@ -290,10 +296,12 @@ internal sealed class DesktopGame : Game, IHostBackend
     /// A view as large as the window may be drawn into it directly, saving a copy of every pixel each frame; a
     /// letterboxed view, or one whose picture is kept for a screenshot, is always drawn into the target.
     /// </summary>
-    private bool DrawsStraightToWindow(Rectangle bounds)
+    private bool DrawsStraightToWindow(Rectangle bounds) => options.ScreenshotPath is null && FillsWindow(bounds);
+
+    private bool FillsWindow(Rectangle bounds)
     {
         var pp = GraphicsDevice.PresentationParameters;
-        return options.ScreenshotPath is null && bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
+        return bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
     }
 
     private void PlaceView()
