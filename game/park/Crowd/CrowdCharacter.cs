@@ -90,6 +90,7 @@ public class CrowdCharacter : Character, IVisibilityHandler
     /// <summary>Wakes up in view; a street figure puts on another look.</summary>
     public void Active()
     {
+        SceneObject.SetActive(true);
         if (anim)
             anim!.Enabled = true;
         if (inAttraction || skinRandomizer is null || anim is not { IsValid: true })
@@ -110,7 +111,6 @@ public class CrowdCharacter : Character, IVisibilityHandler
     public void ManualActive()
     {
         manualDeactive = true;
-        SceneObject.SetActive(true);
         Active();
     }
 

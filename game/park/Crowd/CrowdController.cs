@@ -62,6 +62,7 @@ public sealed class CrowdController : Component
         {
             figure.isOut = false;
             figure.ResetAll(figure.Transform.Parent);
+            Park(figure);
         }
 
         crowdQueue.Clear();
@@ -93,7 +94,7 @@ public sealed class CrowdController : Component
     /// <summary>Takes a visitor back, parked out of view; one that was not out is only parked.</summary>
     public void PushPool(CrowdCharacter figure)
     {
-        figure.Transform.LocalPosition = resetPosition;
+        Park(figure);
         if (!figure.isOut)
             return;
         figure.isOut = false;
@@ -122,6 +123,9 @@ public sealed class CrowdController : Component
             SendOut(figure);
             attraction.ManualStart(figure);
         }
+
+        foreach (var figure in crowdQueue)
+            Park(figure);
     }
 
     protected override void OnUpdate()
@@ -130,6 +134,13 @@ public sealed class CrowdController : Component
             return;
         TakeBackStrays();
         Spawn();
+    }
+
+    /// <summary>Out of view and switched off, so a parked visitor costs nothing a frame; sending it in switches it on.</summary>
+    private void Park(CrowdCharacter figure)
+    {
+        figure.Transform.LocalPosition = resetPosition;
+        figure.SceneObject.SetActive(false);
     }
 
     private void SendOut(CrowdCharacter figure)
