@@ -34,6 +34,16 @@ public abstract class CrowdActionBase(CrowdCharacter character)
         character.Transform.LocalPosition = at;
     }
 
+    /// <summary>Moves along the line every frame, from the next frame on, until the figure is taken back.</summary>
+    protected IEnumerator Across(float speedFactor)
+    {
+        while (true)
+        {
+            yield return null;
+            Step(speedFactor);
+        }
+    }
+
     /// <summary>One of two animations, each as likely, looped.</summary>
     protected void PlayEither(string first, string second) => character.SetAnimation(Engine.Core.GameRandom.Value > 0.5f ? first : second, true);
 }

@@ -15,10 +15,6 @@ public sealed class CrowdKickScooter(CrowdCharacter character) : CrowdActionBase
     public override IEnumerator Process()
     {
         PlayEither(kickScooter, roller);
-        while (true)
-        {
-            yield return null;
-            Step(SpeedFactor);
-        }
+        return Across(SpeedFactor);
     }
 }

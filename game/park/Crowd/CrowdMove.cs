@@ -13,10 +13,6 @@ public sealed class CrowdMove(CrowdCharacter character) : CrowdActionBase(charac
     public override IEnumerator Process()
     {
         PlayEither(walk, walk_stakan_DogMama);
-        while (true)
-        {
-            yield return null;
-            Step(1f);
-        }
+        return Across(1f);
     }
 }

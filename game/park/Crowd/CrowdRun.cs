@@ -15,10 +15,6 @@ public sealed class CrowdRun(CrowdCharacter character) : CrowdActionBase(charact
     {
         character.Run();
         character.SetAnimation(driveRollPuma, true);
-        while (true)
-        {
-            yield return null;
-            Step(SpeedFactor);
-        }
+        return Across(SpeedFactor);
     }
 }

@@ -6,8 +6,8 @@ using Engine.Host;
 using Engine.Platform;
 using Engine.Storage;
 using Morvek.Recipes;
-using ParkBench;
 using Park.Recipes;
+using ParkBench;
 
 // The park on the headless host: the hub street by the hammer with the whole crowd out, every ride's background
 // life, the balloons and the clouds, beside the same street with the crowd stopped; then the coaster running at
