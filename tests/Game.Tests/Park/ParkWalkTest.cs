@@ -52,8 +52,14 @@ public abstract class ParkWalkTest : ParkHubTest
     {
         WalkTo(ParkRides.XOf(ride));
         var selector = EngineObject.FindAll<AttractionSelector>().Single(s => s.attraction == ride);
-        var grown = selector.Transform.LocalScale;
-        Host.StepUntil(() => selector.SceneObject.ActiveInHierarchy && Vector3.Distance(selector.Transform.LocalScale, grown) < 1e-3f && (grown = selector.Transform.LocalScale).X > 0f, 60 * 5, ride + "'s button shows");
+        var last = -1f;
+        Host.StepUntil(() =>
+        {
+            var size = selector.Transform.LocalScale.X;
+            var grown = size > 0f && MathF.Abs(size - last) < 1e-4f;
+            last = size;
+            return grown && selector.SceneObject.ActiveInHierarchy;
+        }, 60 * 5, ride + "'s button has grown in");
         Host.Tap(selector.Transform.Position);
         Host.StepUntil(() => Park.CurrentCarousel is T && ParkController.TapAllow, 60 * 45, ride + " is open");
         Assert.Equal(nameof(Scenes.Carousels_v2), Active);
@@ -123,18 +129,19 @@ public abstract class ParkWalkTest : ParkHubTest
     {
         var carousel = Open<CarouselBase>(Attraction.Carusel);
         Board(Rider(Player.Batya));
-        DragATicketOnto(Rider(Player.Hippo));
-        Host.StepUntil(() => carousel.state == CarouselBase.CarouselState.Play, 60 * 8, "the carousel plays");
+        Board(Rider(Player.Hippo));
+        Host.StepUntil(() => carousel.state == CarouselBase.CarouselState.Play, 60 * 3, "the carousel plays");
         var wallet = Wallet;
         HoldGoUntil(() => Wallet > wallet, 15f, "a coin has landed in the wallet");
         LeaveByTheExit();
     }
 
-    /// <summary>Two riders, Go held until the ride's bar has paid a coin into the wallet.</summary>
+    /// <summary>Dad tapped aboard and Hippo given a dragged ticket; Go held until the ride's bar has paid a coin into the wallet.</summary>
     protected void RideTheTrain()
     {
         var train = Open<TrainController>(Attraction.Train);
-        TapRiders(train, 2);
+        TapRiders(train, 1);
+        DragATicketOnto(Rider(Player.Hippo));
         Host.StepUntil(() => train.state == CarouselBase.CarouselState.Play, 60 * 8, "the family sits in the train");
         var wallet = Wallet;
         HoldGoUntil(() => Wallet > wallet, 20f, "a coin has landed in the wallet");
