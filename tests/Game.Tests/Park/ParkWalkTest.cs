@@ -124,25 +124,29 @@ public abstract class ParkWalkTest : ParkHubTest
         }, 60 * 40, "back on the street");
     }
 
-    /// <summary>Two riders go round holding Go until a coin of the bar has landed in the wallet.</summary>
+    /// <summary>Dad and Hippo tapped aboard; they go round until the bar has paid a coin.</summary>
     protected void RideTheCarousel()
     {
-        var carousel = Open<CarouselBase>(Attraction.Carusel);
+        Open<CarouselBase>(Attraction.Carusel);
         Board(Rider(Player.Batya));
         Board(Rider(Player.Hippo));
-        Host.StepUntil(() => carousel.state == CarouselBase.CarouselState.Play, 60 * 3, "the carousel plays");
-        var wallet = Wallet;
-        HoldGoUntil(() => Wallet > wallet, 15f, "a coin has landed in the wallet");
-        LeaveByTheExit();
+        GoUntilACoinAndLeave();
     }
 
-    /// <summary>Dad tapped aboard and Hippo given a dragged ticket; Go held until the ride's bar has paid a coin into the wallet.</summary>
+    /// <summary>Dad tapped aboard and Hippo given a dragged ticket; the train runs until the bar has paid a coin.</summary>
     protected void RideTheTrain()
     {
-        var train = Open<TrainController>(Attraction.Train);
-        TapRiders(train, 1);
+        Open<TrainController>(Attraction.Train);
+        TapRiders(Ride, 1);
         DragATicketOnto(Rider(Player.Hippo));
-        Host.StepUntil(() => train.state == CarouselBase.CarouselState.Play, 60 * 8, "the family sits in the train");
+        GoUntilACoinAndLeave();
+    }
+
+    /// <summary>Once the riders sit, Go is held until a coin of the ride's bar has landed in the wallet; then the exit.</summary>
+    private void GoUntilACoinAndLeave()
+    {
+        var ride = Ride;
+        Host.StepUntil(() => ride.state == CarouselBase.CarouselState.Play, 60 * 8, "the riders sit and " + ride.Name + " plays");
         var wallet = Wallet;
         HoldGoUntil(() => Wallet > wallet, 20f, "a coin has landed in the wallet");
         LeaveByTheExit();

@@ -54,7 +54,7 @@ public sealed class WholeParkWalkTests : ParkWalkTest
         }, 2, 6);
         // Full speed bursts the coaster's balloons, and the full bonus bar brings a ticket back from the ride.
         RideAndCheck(RideTheCoaster, 1, 6);
-        Assert.False(Engine.Storage.Preferences.HasKey(RollerCoaster.AddTicketKey));
+        Assert.False(Preferences.HasKey(RollerCoaster.AddTicketKey));
         RideAndCheck(BounceOnTheTrampoline, 2, 7);
         Assert.True(Wallet > wallet);
         wallet = Wallet;
