@@ -64,6 +64,10 @@ internal sealed class DesktopGame : Game, IHostBackend
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
         };
+
+        // Otherwise the framework clears the whole window each time drawing returns to it from a target, several
+        // times a frame; every pixel of it is drawn anyway.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = FocusedFrame;
         InactiveSleepTime = TimeSpan.Zero;
