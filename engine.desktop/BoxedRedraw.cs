@@ -29,8 +29,11 @@ internal sealed class BoxedRedraw : IDisposable
         copier = new SpriteBatch(device);
     }
 
-    /// <summary>Redraws each box of the kept <paramref name="view"/>; <paramref name="changes"/> are the frame's changed items, all inside the boxes.</summary>
-    public void Draw(FrameRenderer renderer, RenderFrame frame, RenderTarget2D view, List<Rectangle> boxes, List<ChangedItem> changes)
+    /// <summary>
+    /// Redraws each box of the kept <paramref name="view"/>, or of the window when it is null (its back buffer then
+    /// holds the last frame, as large as the view); <paramref name="changes"/> are the frame's changed items, all inside the boxes.
+    /// </summary>
+    public void Draw(FrameRenderer renderer, RenderFrame frame, RenderTarget2D? view, List<Rectangle> boxes, List<ChangedItem> changes)
     {
         if (UsesMasks(frame))
         {
@@ -40,10 +43,11 @@ internal sealed class BoxedRedraw : IDisposable
             return;
         }
 
-        if (backdrop is null || backdrop.Width != view.Width || backdrop.Height != view.Height)
+        var size = view?.Bounds ?? new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        if (backdrop is null || backdrop.Width != size.Width || backdrop.Height != size.Height)
         {
             backdrop?.Dispose();
-            backdrop = new RenderTarget2D(device, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            backdrop = new RenderTarget2D(device, size.Width, size.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             regions.Clear();
         }
 
@@ -58,7 +62,7 @@ internal sealed class BoxedRedraw : IDisposable
             }
 
             if (!HasRegion(box, start))
-                DrawRegion(renderer, frame, Grow(box, start, boxes, view.Bounds), start);
+                DrawRegion(renderer, frame, Grow(box, start, boxes, size), start);
             Copy(view, box);
             renderer.Draw(frame, view, box, start, int.MaxValue);
         }
@@ -158,7 +162,7 @@ internal sealed class BoxedRedraw : IDisposable
         regions.Add(new Region(area, start));
     }
 
-    private void Copy(RenderTarget2D view, Rectangle box)
+    private void Copy(RenderTarget2D? view, Rectangle box)
     {
         device.SetRenderTarget(view);
         device.ScissorRectangle = box;

@@ -15,9 +15,10 @@ namespace Engine.Desktop;
 /// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
 /// that would draw what the last one drew is not drawn, and the window keeps the picture it has, drawn again now
 /// and then in case the desktop lost it. A frame in which only a small part changed (a swaying friend, a drifting
-/// cloud) redraws only the box around the changes in the target and shows it; a view that fills the window and
-/// changed all over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
-/// unfocused window runs at a lower frame rate.
+/// cloud) redraws only the boxes around the changes, straight into the window where its back buffer was seen to
+/// keep the last frame, else in the target, which is then shown; a view that fills the window and changed all
+/// over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an unfocused
+/// window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
 {
@@ -39,6 +40,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly List<ChangedItem> changedItems = [];
     private FrameRenderer? renderer;
     private BoxedRedraw? boxedRedraw;
+    private KeptBackBuffer? keptBackBuffer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
     private bool fullscreenKeyDown;
@@ -49,6 +51,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private int stillFrames;
     private bool viewCurrent;
     private bool showView;
+    private bool windowCurrent;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
     {
@@ -84,7 +87,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     void IHostBackend.Render()
     {
         presenting = true;
-        if (renderer is null || boxedRedraw is null)
+        if (renderer is null || boxedRedraw is null || keptBackBuffer is null)
             return;
         var bounds = GameView.Bounds;
         if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
@@ -95,6 +98,8 @@ internal sealed class DesktopGame : Game, IHostBackend
         }
 
         var frame = RenderSystem.Frame;
+        if (keptBackBuffer.Check(GraphicsDevice))
+            lastFrame.Forget();
         var unchanged = lastFrame.Matches(frame, bounds.Width, bounds.Height);
         stillFrames = unchanged ? stillFrames + 1 : 0;
         presenting = stillFrames % StillFramesBetweenPresents == 0;
@@ -111,7 +116,12 @@ internal sealed class DesktopGame : Game, IHostBackend
         }
 
         var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes, changedItems) && SmallShare(changedBoxes, bounds);
-        if (boxed && viewCurrent)
+        if (boxed && direct && windowCurrent && keptBackBuffer.Kept)
+        {
+            boxedRedraw.Draw(renderer, frame, null, changedBoxes, changedItems);
+            viewCurrent = showView = false;
+        }
+        else if (boxed && viewCurrent)
         {
             boxedRedraw.Draw(renderer, frame, view, changedBoxes, changedItems);
             showView = true;
@@ -130,6 +140,8 @@ internal sealed class DesktopGame : Game, IHostBackend
             viewCurrent = showView = false;
         }
 
+        // A view as large as the window leaves the whole picture in it, drawn there or shown.
+        windowCurrent = direct;
         lastFrame.Remember(frame, bounds.Width, bounds.Height);
     }
 
@@ -173,6 +185,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     {
         renderer = new FrameRenderer(GraphicsDevice);
         boxedRedraw = new BoxedRedraw(GraphicsDevice);
+        keptBackBuffer = new KeptBackBuffer(GraphicsDevice);
         presenter = new SpriteBatch(GraphicsDevice);
         Loop.Start(firstScene, hookAssemblies);
     }
@@ -205,12 +218,15 @@ internal sealed class DesktopGame : Game, IHostBackend
         presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
         presenter.Draw(view, bounds, Color.White);
         presenter.End();
+        if (DrawsStraightToWindow(bounds))
+            keptBackBuffer?.Mark(GraphicsDevice);
     }
 
     protected override void UnloadContent()
     {
         view?.Dispose();
         boxedRedraw?.Dispose();
+        keptBackBuffer?.Dispose();
         presenter?.Dispose();
         renderer?.Dispose();
         base.UnloadContent();
@@ -219,6 +235,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private void SetFocused(bool focused)
     {
         lastFrame.Forget();
+        windowCurrent = false;
+        keptBackBuffer?.Reset();
         TargetElapsedTime = focused ? FocusedFrame : UnfocusedFrame;
         if (!Loop.HasQuit)
             Loop.SetFocused(focused);
@@ -311,6 +329,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private void PlaceView()
     {
         lastFrame.Forget();
+        windowCurrent = false;
+        keptBackBuffer?.Reset();
         viewCurrent = false;
         var pp = GraphicsDevice.PresentationParameters;
         GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));
