@@ -51,6 +51,19 @@ public sealed class RidesWalkTests : ParkHubTest
         }
     }
 
+    private void PullAndFling(Trampoline trampoline, TrampolineCharacter rider)
+    {
+        Host.StepUntil(() => trampoline.state == CarouselBase.CarouselState.Play && trampoline.onTriggerStay && rider.Transform.LocalPosition.Y < -1.6f, 60 * 10);
+        var grab = Screen(Middle(rider));
+        InputInjection.Press(grab);
+        Host.Step();
+        var down = Screen(new Vector3(rider.Transform.Position.X, -4f, 0f));
+        InputInjection.Move(down);
+        Host.Step(3);
+        InputInjection.Release(down);
+        Host.StepUntil(() => rider.Transform.LocalPosition.Y > 3f, 60 * 5, "the rider flies high");
+    }
+
     private void LeaveByTheExit()
     {
         Host.StepUntil(() => Gui.ButtonExitFromRide!.ActiveSelf, 60 * 30, "the exit button");
@@ -106,20 +119,25 @@ public sealed class RidesWalkTests : ParkHubTest
         var dad = (TrampolineCharacter)trampoline.customers[0];
         TapRiders(trampoline, 1);
         for (var pull = 0; pull < 2; pull++)
-        {
-            Host.StepUntil(() => trampoline.state == CarouselBase.CarouselState.Play && trampoline.onTriggerStay && dad.Transform.LocalPosition.Y < -1.6f, 60 * 10);
-            var grab = Screen(Middle(dad));
-            InputInjection.Press(grab);
-            Host.Step();
-            var down = Screen(new Vector3(dad.Transform.Position.X, -4f, 0f));
-            InputInjection.Move(down);
-            Host.Step(3);
-            InputInjection.Release(down);
-            Host.StepUntil(() => dad.Transform.LocalPosition.Y > 3f, 60 * 5, "the rider flies high");
-        }
+            PullAndFling(trampoline, dad);
 
         LeaveByTheExit();
         Assert.Equal(1, ParkController.ticketCounter);
+        Assert.Empty(Problems);
+    }
+
+    /// <summary>With tickets left the way back is short: the walk buttons must not show while the screen still fades in and takes the press.</summary>
+    [Fact]
+    public void Back_from_the_trampoline_the_walk_button_held_as_soon_as_it_shows_walks_the_family()
+    {
+        WalkIn();
+        var trampoline = Open<Trampoline>(Attraction.Trampoline);
+        TapRiders(trampoline, 1);
+        PullAndFling(trampoline, (TrampolineCharacter)trampoline.customers[0]);
+        LeaveByTheExit();
+        var from = Park.players.holder!.Position.X;
+        WalkTo(ParkRides.XOf(Attraction.Drakkar));
+        Assert.True(Park.players.holder!.Position.X < from - 3f);
         Assert.Empty(Problems);
     }
 }
