@@ -4,9 +4,9 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Skeletons;
-using Vorn_Tutorials;
 using Morvek.Recipes;
 using Park.Recipes;
+using Vorn_Tutorials;
 
 namespace Carousel_v2;
 
