@@ -34,4 +34,29 @@ public sealed class RideIconsTests : ParkHubTest
         Assert.True(Grown(icons[0]) && !Grown(icons[^1]));
         Assert.Empty(Problems);
     }
+
+    [Fact]
+    public void Asked_to_come_first_the_family_walks_to_the_point_and_only_then_do_the_icons_pop_in()
+    {
+        OpenThePark();
+        Host.StepUntil(() => Park._currentCutscene is null, 60 * 30);
+        var row = EngineObject.FindFirst<IconsActivator>()!;
+        var holder = Park.players.holder!;
+        var point = new SceneObject("IconsPoint").Transform;
+        point.Position = holder.Position + new System.Numerics.Vector3(3f, 0f, 0f);
+        row._isNeedToCome = true;
+        row._endPoint = point;
+
+        Gui.HidePlayButton();
+        Gui.ShowPlayButtons(0f);
+        Host.StepSeconds(0.5f);
+        Assert.True(Park.players.isMove);
+        Assert.All(row._listIconDatas, icon => Assert.Equal(0f, icon.LocalScale.X));
+
+        Host.StepUntil(() => !Park.players.isMove, 60 * 10);
+        Assert.Equal(point.Position.X, holder.Position.X, 3);
+        Host.StepSeconds(0.3f);
+        Assert.True(Grown(row._listIconDatas[0]));
+        Assert.Empty(Problems);
+    }
 }
