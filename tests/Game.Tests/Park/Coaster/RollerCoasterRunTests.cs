@@ -2,9 +2,9 @@ using System.Numerics;
 using Carousel_v2;
 using Engine.Core;
 using Engine.Rendering;
-using Park.Recipes;
 using Engine.Storage;
 using Game.Tests.Support;
+using Park.Recipes;
 using Vorn;
 using Vorn.SceneManagement;
 
