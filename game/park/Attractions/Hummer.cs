@@ -24,11 +24,11 @@ public sealed class Hummer : SmallCarousels
         [CharacterType.Male] = 0.5f,
     };
 
-    public Vector3 StandingPoint(CrowdCharacter figure) => Transform.Position + new Vector3(offsets[figure.characterType], 0f, 0f);
+    public Vector3 StandingPoint(CrowdCharacter figure) => Transform.LocalPosition + new Vector3(offsets[figure.characterType], 0f, 0f);
 
     public override void InitImmediate(CrowdCharacter figure)
     {
-        figure.Transform.Position = StandingPoint(figure);
+        figure.Transform.LocalPosition = StandingPoint(figure);
         figure.ManualActive();
         StartRoutine(ImmediateProcess());
     }

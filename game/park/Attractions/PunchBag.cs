@@ -17,7 +17,7 @@ public sealed class PunchBag : SmallCarousels
     {
         if (character is null)
             yield break;
-        yield return WalkTo(Transform.Position);
+        yield return WalkTo(Transform.LocalPosition);
         character.LookRight();
         yield return ImmediateProcess();
     }

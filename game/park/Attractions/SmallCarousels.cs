@@ -12,6 +12,7 @@ namespace Carousel_v2;
 /// <summary>
 /// A small street attraction a visitor walks up to, plays with and leaves: it is offered to the crowd only while
 /// it is in view, and one given a visitor at the scene's start waits until it is seen before showing it there.
+/// It stands in the crowd's space beside its visitors, so their places are local to it.
 /// </summary>
 public abstract class SmallCarousels : Component
 {
@@ -47,12 +48,12 @@ public abstract class SmallCarousels : Component
         var cameraX = camera?.Transform.Position.X ?? 0f;
         if (cameraX + half > Transform.Position.X)
         {
-            figure.Transform.Position = new Vector3(cameraX + half + 1f, PathLine, PathLine);
+            figure.Transform.LocalPosition = new Vector3(cameraX + half + 1f, PathLine, PathLine);
             figure.LookLeft();
         }
         else
         {
-            figure.Transform.Position = new Vector3(cameraX - half - 1f, PathLine, PathLine);
+            figure.Transform.LocalPosition = new Vector3(cameraX - half - 1f, PathLine, PathLine);
             figure.LookRight();
         }
 
@@ -62,7 +63,7 @@ public abstract class SmallCarousels : Component
     /// <summary>The visitor is put straight at the attraction and plays.</summary>
     public virtual void InitImmediate(CrowdCharacter figure)
     {
-        figure.Transform.Position = Transform.Position;
+        figure.Transform.LocalPosition = Transform.LocalPosition;
         figure.ManualActive();
         StartRoutine(ImmediateProcess());
     }
@@ -78,8 +79,8 @@ public abstract class SmallCarousels : Component
         if (character is null)
             yield break;
         character.SetAnimation(CrowdCharacter.WalkAnimation, true);
-        var at = character.Transform.Position;
-        yield return character.Transform.TweenPosition(new Vector3(at.X, PathLine, PathLine), LeaveSeconds).SetEase(Easing.Linear);
+        var at = character.Transform.LocalPosition;
+        yield return character.Transform.TweenLocalPosition(new Vector3(at.X, PathLine, PathLine), LeaveSeconds).SetEase(Easing.Linear);
     }
 
     /// <summary>Stops and gives the visitor back.</summary>
@@ -94,6 +95,7 @@ public abstract class SmallCarousels : Component
 
         character = null;
         isFree = true;
+        isManualStart = false;
     }
 
     /// <summary>Waits until the attraction is seen, then shows the visitor at it.</summary>
@@ -125,7 +127,7 @@ public abstract class SmallCarousels : Component
             return;
         }
 
-        if (character.mesh is { IsVisible: true })
+        if (character.IsSeen)
         {
             character.manualDeactive = false;
             character.WalkOn();
@@ -140,13 +142,13 @@ public abstract class SmallCarousels : Component
         character = null;
     }
 
-    /// <summary>Walks the visitor to the point at its own speed.</summary>
+    /// <summary>Walks the visitor to the point of the crowd's space at its own speed.</summary>
     protected Tween WalkTo(Vector3 point)
     {
         var figure = character!;
         figure.SetAnimation(CrowdCharacter.WalkAnimation, true);
-        var seconds = Vector3.Distance(figure.Transform.Position, point) / MathF.Max(0.01f, figure.Speed);
-        return figure.Transform.TweenPosition(point, seconds).SetEase(Easing.Linear);
+        var seconds = Vector3.Distance(figure.Transform.LocalPosition, point) / MathF.Max(0.01f, figure.Speed);
+        return figure.Transform.TweenLocalPosition(point, seconds).SetEase(Easing.Linear);
     }
 
     protected static float Play(SkeletonAnimator? skeleton, string name, string? then)

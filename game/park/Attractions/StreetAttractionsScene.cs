@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Skeletons;
 using Morvek.Recipes;
 using Park.Recipes;
 
@@ -40,33 +38,13 @@ public sealed class StreetAttractionsScene : ISceneRecipe
         var street = ParkStreetPiece.Build();
         street.LocalPosition = new Vector3(0f, StreetLift, 0f);
 
-        var hammer = Attraction<Hummer>("hammer_machine", HammerX, 0.34f);
-        var bag = Attraction<PunchBag>("punchingbag", BagX, 0.42f);
+        var hammer = StreetCrowdPiece.Attraction<Hummer>(null, "hammer_machine", HammerX, StreetCrowdPiece.HammerScale);
+        var bag = StreetCrowdPiece.Attraction<PunchBag>(null, "punchingbag", BagX, StreetCrowdPiece.BagScale);
         var demo = new SceneObject("StreetAttractionsDemo").AddComponent<StreetAttractionsDemo>();
         demo.attractions = [hammer, bag];
         var figures = new List<CrowdCharacter>();
         foreach (var (skin, type, speed) in Visitors)
-            figures.Add(Visitor(skin, type, speed));
+            figures.Add(StreetCrowdPiece.Visitor(null, [skin], type, speed, StreetAttractionsDemo.Parked));
         demo.visitors = figures;
-    }
-
-    public static T Attraction<T>(string rig, float x, float scale)
-        where T : SmallCarousels, new()
-    {
-        var skeleton = new FigurePiece(rig) { Skins = ["default"], At = new(x, SmallCarousels.PathLine, 0f), Scale = scale, Order = 20, Name = rig }.Build();
-        var attraction = skeleton.SceneObject.AddComponent<T>();
-        attraction.carousels = skeleton;
-        return attraction;
-    }
-
-    public static CrowdCharacter Visitor(string skin, CharacterType type, float speed)
-    {
-        var figure = new FigurePiece("animal") { Skins = [skin], At = new(0f, -11f, 0f), Scale = 0.45f, Order = 24, Name = skin, Animation = "Idle_1" }.Build();
-        var visitor = figure.SceneObject.AddComponent<CrowdCharacter>();
-        visitor.Name = Player.Other;
-        visitor.characterType = type;
-        visitor.speed = speed;
-        visitor.animations = new Character.AnimationData { idle = "Idle_1", move = "walk", joy = "joy1", jump = "Jump", sit = "idel sidya", talk = "Talk" };
-        return visitor;
     }
 }

@@ -170,6 +170,7 @@ public sealed partial class ParkController
     private void OnRideScreenDark()
     {
         guiManager?.backButton?.SetActive(false);
+        _crowdController?.Deactive();
         foreach (var ride in carousels)
         {
             ride.ResetBase();
@@ -219,6 +220,7 @@ public sealed partial class ParkController
         guiManager?.ButtonExitFromRide?.SetActive(false);
         LeaveTheRide();
         WakeTheParkUp();
+        _crowdController?.Active(true);
         AudioController.PlaySound(CrowdSound, StreamGroup.FX, 1f, true);
         leaving = false;
     }
@@ -259,6 +261,7 @@ public sealed partial class ParkController
         players.holder?.SceneObject.SetActive(true);
         FollowTheWalkers();
         LeaveTheRide();
+        _crowdController?.Active(true);
         WakeTheParkUp();
         gameState = GameState.Global;
         AudioController.PlaySound(CrowdSound, StreamGroup.FX, 1f, true);

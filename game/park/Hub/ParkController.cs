@@ -52,6 +52,9 @@ public sealed partial class ParkController : Component
     public CarouselBase? CurrentCarousel;
 
     [NonSerialized]
+    public CrowdController? _crowdController;
+
+    [NonSerialized]
     private Action? ticketUsedHandler;
 
     [NonSerialized]
@@ -91,6 +94,7 @@ public sealed partial class ParkController : Component
     protected override void OnCreate()
     {
         Instance = this;
+        _crowdController = FindFirst<CrowdController>();
         _realChance = _startChanceGetTicketFromBalloon;
         ticketUsedHandler = TicketUsed;
         exitHandler = ExitFromCarousel;
@@ -164,6 +168,7 @@ public sealed partial class ParkController : Component
         CurrentCarousel = carousels[(int)Attraction.RollerCoaster];
         guiManager?.HidePlayButton();
         guiManager?.HideCtrlBtn();
+        _crowdController?.Deactive();
         LoadAttraction();
         guiManager?.ticketsHolder?.SetActive(false);
         if (players.holder is { } holder)

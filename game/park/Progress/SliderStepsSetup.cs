@@ -139,10 +139,15 @@ public sealed class SliderStepsSetup : Component
         var poolIndex = _countTicks - _currentIndexStep;
         if (poolIndex < 0)
             return;
-        var marker = _listRects[poolIndex];
-        var position = marker.Position;
         var tick = _currentIndexStep;
         _currentIndexStep++;
+        Tick(_listRects[poolIndex], tick);
+    }
+
+    // Apart from the check, so the bar's every move does not allocate the closure of a tick's shrinking marker.
+    private void Tick(RectTransform marker, int tick)
+    {
+        var position = marker.Position;
         if (marker.ChildCount > 0)
             marker.GetChild(0).SceneObject.SetActive(false);
         var scale = marker.LocalScale;

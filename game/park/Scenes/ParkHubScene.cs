@@ -42,6 +42,7 @@ public sealed class ParkHubScene : ISceneRecipe
         var camera = Camera(CameraStart, BoundMin, BoundMax, out var follow);
         new SceneObject("TicketDrag").AddComponent<TicketDragManager>();
         var street = ParkStreetPiece.Build();
+        StreetCrowdPiece.Build();
         var gui = ParkGuiPiece.Build(camera, follow, out var progress);
         var pause = gui.pauseButton!.GetComponent<Morvek.SetButtonAnchor>();
 

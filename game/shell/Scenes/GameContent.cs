@@ -79,6 +79,7 @@ public static class GameContent
         foreach (var stage in Enum.GetValues<Carousel_v2.TrainGame.TrainTour.Stage>())
             Add(registry, new Park.Recipes.TrainTourScene(stage));
         Add(registry, new Carousel_v2.StreetAttractionsScene());
+        Add(registry, new Park.Recipes.ParkStreetCrowdScene());
         foreach (var ride in Park.Recipes.HoldRideTourScene.Rides)
             Add(registry, new Park.Recipes.HoldRideTourScene(ride));
         return registry;
