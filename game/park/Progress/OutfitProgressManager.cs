@@ -231,7 +231,10 @@ public partial class OutfitProgressManager : Component
             Log.Error("_qCoins is null || _qCoins.Count <= 0", this);
         else
             _manager?.AddTickets(_qCoins.Dequeue());
-        StartRoutine(HopAndHide());
+        // A coin still flying as its scene is left (the coaster's cars going back) lands after the bar is gone: it
+        // pays all the same, and there is no wallet panel left to hide.
+        if (IsActiveAndEnabled)
+            StartRoutine(HopAndHide());
     }
 
     private IEnumerator HopAndHide()
