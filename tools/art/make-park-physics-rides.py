@@ -21,9 +21,17 @@ again after a change; the same script always writes the same files, under conten
     DrakkarFrame           the ship's tall A-frame with the hinge on top (pivot bottom middle)
     DrakkarShip            the dragon ship with its striped sail-arms up to the hinge (pivot the hinge)
     DrakkarGate            the ship's little boarding gate
+    DrakkarStick           a rider's soft foam stick with a star on its end (pivot the grip)
+    DrakkarRoller          a pinwheel on its pole at each end of the ship (pivot the pole's foot)
+    DrakkarRollerBlades    the pinwheel's turning blades (pivot their middle)
+    DrakkarBalloon0..2     the balloons round the ship in three colours (pivot the balloon's middle)
+    DrakkarGiftBox         a gift box's body with its ribbon (pivot its top middle)
+    DrakkarGiftLid         its lid with the bow (pivot its bottom middle)
+and content/particles/DrakkarConfetti.json, the burst where a target pops.
 """
 
 import importlib.util
+import json
 import math
 import os
 
@@ -183,6 +191,59 @@ def drakkar_gate():
     return svg(130, 40, rect(4, 4, 122, 30, SUN, 6, 14) + shine(16, 9, 50, 8), pivot="0.03 0.5")
 
 
+def drakkar_stick():
+    parts = [rect(6, 150, 36, 60, WOOD, 5, 12),
+             rect(10, 40, 28, 120, SKY, 6, 14), shine(16, 54, 8, 60),
+             circle(24, 36, 30, SUN, 6) + star(24, 36, 20, 9, ("#FFFFFF", SUN[1]), 3)]
+    return svg(48, 214, "".join(parts), pivot="0.5 0.12")
+
+
+def drakkar_roller():
+    return svg(40, 200, rect(12, 10, 16, 186, ("#FFFFFF", LILAC[1]), 5, 8), pivot="0.5 0.02")
+
+
+def drakkar_roller_blades():
+    c, parts = 90, []
+    for i, colour in enumerate([CORAL, SUN, LEAF, SKY]):
+        a = math.radians(i * 90)
+        tip = (c + 78 * math.cos(a), c + 78 * math.sin(a))
+        side = (c + 62 * math.cos(a + math.radians(40)), c + 62 * math.sin(a + math.radians(40)))
+        parts.append(path("M %s %s L %s %s L %s %s Z" % (fmt(c), fmt(c), fmt(tip[0]), fmt(tip[1]), fmt(side[0]), fmt(side[1])), colour, 5))
+    parts.append(circle(c, c, 14, ("#FFFFFF", LILAC[1]), 5))
+    return svg(180, 180, "".join(parts))
+
+
+def drakkar_balloon(colour):
+    parts = [path("M 70 178 Q 60 200 74 222 Q 86 240 72 258", ("none", "#9A8AAE"), 4),
+             '<ellipse cx="70" cy="94" rx="62" ry="78" fill="%s" stroke="%s" stroke-width="7"/>' % colour,
+             path("M 60 170 L 80 170 L 74 182 L 66 182 Z", colour, 4),
+             '<ellipse cx="46" cy="62" rx="14" ry="24" fill="#FFFFFF" opacity="0.45"/>']
+    return svg(140, 262, "".join(parts), pivot="0.5 0.64")
+
+
+def drakkar_gift_box():
+    parts = [rect(8, 6, 164, 128, PINK, 7, 14), rect(76, 6, 28, 128, SUN, 5, 4), shine(22, 18, 40, 12)]
+    return svg(180, 140, "".join(parts), pivot="0.5 0.97")
+
+
+def drakkar_gift_lid():
+    parts = [path("M 90 52 C 50 6 20 30 52 52 Z", SUN, 6), path("M 90 52 C 130 6 160 30 128 52 Z", SUN, 6),
+             rect(4, 50, 182, 42, PINK, 7, 12), rect(78, 50, 34, 42, SUN, 5, 4), circle(90, 52, 12, SUN, 5)]
+    return svg(190, 96, "".join(parts), pivot="0.5 0.04")
+
+
+def confetti():
+    return {
+        "duration": 0.8, "looping": False, "playOnAwake": False, "maxParticles": 40,
+        "startLifetime": [0.7, 1.2], "startSpeed": [2.5, 5], "startSize": [0.18, 0.32], "startColor": "#FFFFFF",
+        "gravity": 5, "simulationSpace": "world", "rateOverTime": 0,
+        "bursts": [{"time": 0, "count": 28}],
+        "shape": "circle", "radius": 0.3,
+        "colorOverLifetime": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.7, "color": "#FFFFFFFF"}, {"time": 1, "color": "#FFFFFF00"}],
+        "sprite": "art/rewards/Confetti",
+    }
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     pictures = {
@@ -204,12 +265,21 @@ def main():
         "DrakkarFrame": drakkar_frame(),
         "DrakkarShip": drakkar_ship(),
         "DrakkarGate": drakkar_gate(),
+        "DrakkarStick": drakkar_stick(),
+        "DrakkarRoller": drakkar_roller(),
+        "DrakkarRollerBlades": drakkar_roller_blades(),
+        "DrakkarGiftBox": drakkar_gift_box(),
+        "DrakkarGiftLid": drakkar_gift_lid(),
     }
+    for i, colour in enumerate([CORAL, SKY, LEAF]):
+        pictures["DrakkarBalloon%d" % i] = drakkar_balloon(colour)
     for i, colour in enumerate(CAGE_COLOURS):
         pictures["FerrisWheelCage%d" % i] = ferris_cage(colour)
     for name, text in pictures.items():
         with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
+    with open(os.path.join(OUT, "..", "..", "..", "particles", "DrakkarConfetti.json"), "w", encoding="utf-8", newline="\n") as f:
+        f.write(json.dumps(confetti(), indent=1) + "\n")
 
 
 if __name__ == "__main__":

@@ -204,8 +204,13 @@ public sealed partial class ParkController
         gameState = GameState.Global;
         StartIdle();
         ListenToRideChoice();
-        _currentCutscene = null;
         _swipe?.SetOn();
+
+        // The screen fading back in takes every press: a walk button shown under it would swallow a held finger.
+        while (SceneLoaderBase.IsLoadingLevel() || ServiceFade.Instance is { SceneObject.ActiveSelf: true })
+            yield return null;
+        ShowTheWalk();
+        _currentCutscene = null;
     }
 
     private void OnReturnScreenDark()
@@ -214,7 +219,6 @@ public sealed partial class ParkController
         guiManager?.ticketsHolder?.SetActive(true);
         guiManager?.UpdateTickets();
         FollowTheWalkers();
-        ShowTheWalk();
         guiManager?.pauseButton?.SetActive(false);
         guiManager?.backButton?.SetActive(true);
         guiManager?.ButtonExitFromRide?.SetActive(false);

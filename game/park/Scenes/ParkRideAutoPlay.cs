@@ -30,6 +30,8 @@ public sealed class ParkRideAutoPlay : Component
             yield return StartRoutine(TapThePanel(tower));
         else if (ride is Trampoline trampoline)
             yield return StartRoutine(Fling(trampoline));
+        else if (ride is Drakkar drakkar)
+            yield return StartRoutine(Whack(drakkar));
         else
             yield return StartRoutine(HoldGo(ride));
     }
@@ -59,6 +61,19 @@ public sealed class ParkRideAutoPlay : Component
             yield return new WaitSeconds(0.3f);
             trampoline.OnTouchUp(new Engine.Input.Gesture());
             yield return new WaitSeconds(0.5f);
+        }
+    }
+
+    /// <summary>Once the ship swings at its highest, each side hits in turn, as two hands tapping the two halves would.</summary>
+    private static IEnumerator Whack(Drakkar drakkar)
+    {
+        while (drakkar.state != CarouselBase.CarouselState.Play || MathF.Abs(drakkar.angle) < Drakkar.HingeLimit)
+            yield return null;
+        var beat = new WaitSeconds(Drakkar.HitLockout / 2f);
+        for (var side = 0; ; side = 1 - side)
+        {
+            drakkar.CustomerAction(side);
+            yield return beat;
         }
     }
 

@@ -196,19 +196,23 @@ public abstract class ParkWalkTest : ParkHubTest
         var dad = (TrampolineCharacter)trampoline.customers[0];
         TapRiders(trampoline, 1);
         for (var pull = 0; pull < 2; pull++)
-        {
-            Host.StepUntil(() => trampoline.state == CarouselBase.CarouselState.Play && trampoline.onTriggerStay && dad.Transform.LocalPosition.Y < -1.6f, 60 * 10, "Dad stands on the mat");
-            var grab = Screen(Middle(dad));
-            InputInjection.Press(grab);
-            Host.Step();
-            var down = Screen(new Vector3(dad.Transform.Position.X, -4f, 0f));
-            InputInjection.Move(down);
-            Host.Step(3);
-            InputInjection.Release(down);
-            Host.StepUntil(() => dad.Transform.LocalPosition.Y > 3f, 60 * 5, "the rider flies high");
-        }
+            PullAndFling(trampoline, dad);
 
         LeaveByTheExit();
+    }
+
+    /// <summary>Once the rider stands on the mat, pulls them down on the ropes and lets go until they fly high.</summary>
+    protected void PullAndFling(Trampoline trampoline, TrampolineCharacter rider)
+    {
+        Host.StepUntil(() => trampoline.state == CarouselBase.CarouselState.Play && trampoline.onTriggerStay && rider.Transform.LocalPosition.Y < -1.6f, 60 * 10, rider.Name + " stands on the mat");
+        var grab = Screen(Middle(rider));
+        InputInjection.Press(grab);
+        Host.Step();
+        var down = Screen(new Vector3(rider.Transform.Position.X, -4f, 0f));
+        InputInjection.Move(down);
+        Host.Step(3);
+        InputInjection.Release(down);
+        Host.StepUntil(() => rider.Transform.LocalPosition.Y > 3f, 60 * 5, "the rider flies high");
     }
 
     /// <summary>Wobbo in the pool; three taps throw balls until his time is up.</summary>

@@ -15,7 +15,8 @@ namespace Carousel_v2;
 /// <summary>
 /// The drakkar: a dragon ship hung from a hinge with a seat at each end. When the last ticket is spent the gate
 /// closes and the ship swings by itself, higher and higher up to its hinge's limits, and the riders laugh when
-/// it swings high; a tap on either side makes that side's rider swing an arm at the targets round the ship.
+/// it swings high; a tap on either side makes that side's rider swing a stick at the balloons and gift boxes
+/// round the ship.
 /// </summary>
 public sealed class Drakkar : CarouselBase
 {
@@ -44,6 +45,19 @@ public sealed class Drakkar : CarouselBase
     public float force = 0.9f;
     public Collider? _leftTouchZone;
     public Collider? _rightTouchZone;
+
+    /// <summary>On the ship's two ends: a tap on a rider's end is that rider's hit wherever the swing has carried it.</summary>
+    public BoxCollider? _leftBox;
+    public BoxCollider? _rightBox;
+    public SceneObject? _goLeftRollerOnStick;
+    public SceneObject? _goRightRollerOnStick;
+    public Rotator? _leftRotator;
+    public Rotator? _rightRotator;
+    public SceneObject? _helpFingerLeft;
+    public SceneObject? _helpFingerRight;
+
+    /// <summary>The balloons and gift boxes round the ship, put up afresh for every ride.</summary>
+    public SceneObject? _targets;
 
     [NonSerialized]
     public int placeIndex;
@@ -81,6 +95,9 @@ public sealed class Drakkar : CarouselBase
 
     public override void Active()
     {
+        _goLeftRollerOnStick?.SetActive(true);
+        _goRightRollerOnStick?.SetActive(true);
+        _targets?.SetActive(true);
         bobAnimator?.Play("Open");
         AudioController.PlaySound(FerrisWheelCage.DoorSounds, StreamGroup.FX);
         soundsTrigger?.SetActive(true);
@@ -90,7 +107,12 @@ public sealed class Drakkar : CarouselBase
 
     public override void Deactive()
     {
+        _leftRotator?.StopRotation();
+        _rightRotator?.StopRotation();
         ShowTouchZones(false);
+        _goLeftRollerOnStick?.SetActive(false);
+        _goRightRollerOnStick?.SetActive(false);
+        _targets?.SetActive(false);
         _leftCharacter = _rightCharacter = null;
         _leftAnim = _rightAnim = null;
         _isLeftRotating = _isRightRotating = false;
@@ -106,6 +128,8 @@ public sealed class Drakkar : CarouselBase
         var camera = GUIManager.Instance?.mainCamera;
         if (camera is not null && camera.follow == pointToFollow)
             camera.follow = null;
+        _helpFingerLeft?.SetActive(false);
+        _helpFingerRight?.SetActive(false);
         placeIndex = 0;
         bobAnimator?.Play("Close");
         ResetBase();
@@ -138,9 +162,9 @@ public sealed class Drakkar : CarouselBase
         var picked = gesture.PickedObject;
         if (state == CarouselState.Play)
         {
-            if (picked is not null && picked == _leftTouchZone?.SceneObject)
+            if (picked is not null && (picked == _leftBox?.SceneObject || picked == _leftTouchZone?.SceneObject))
                 CustomerAction(0);
-            else if (picked is not null && picked == _rightTouchZone?.SceneObject)
+            else if (picked is not null && (picked == _rightBox?.SceneObject || picked == _rightTouchZone?.SceneObject))
                 CustomerAction(1);
             return;
         }
@@ -218,6 +242,8 @@ public sealed class Drakkar : CarouselBase
             return;
         isIncrediblyFunBegun = true;
         ShowBackButton(ExitButtonDelay);
+        _helpFingerLeft?.SetActive(true);
+        _helpFingerRight?.SetActive(true);
     }
 
     /// <summary>Side 0 is the left rider's hit, 1 the right one's; a side hits at most once in <see cref="HitLockout"/> seconds.</summary>
@@ -302,6 +328,8 @@ public sealed class Drakkar : CarouselBase
         ParkController.TapAllow = true;
         LaunchRide();
         ShowTouchZones(true);
+        _leftRotator?.StartRotation();
+        _rightRotator?.StartRotation();
     }
 
     private IEnumerator FreeSide(int side)
@@ -313,8 +341,13 @@ public sealed class Drakkar : CarouselBase
             _isRightRotating = false;
     }
 
+    /// <summary>The end boxes and the touch zones, live only while the ship swings.</summary>
     private void ShowTouchZones(bool shown)
     {
+        if (_leftBox is not null)
+            _leftBox.Enabled = shown;
+        if (_rightBox is not null)
+            _rightBox.Enabled = shown;
         if (_leftTouchZone is not null)
             _leftTouchZone.Enabled = shown;
         if (_rightTouchZone is not null)

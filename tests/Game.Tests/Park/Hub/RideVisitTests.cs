@@ -15,6 +15,9 @@ public sealed class RideVisitTests : ParkHubTest
         return (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
     }
 
+    /// <summary>They come back only once the screen has faded in clear, so a press on them is never lost under the fade.</summary>
+    private void WaitForTheWalkButtons() => Host.StepUntil(() => Gui.CtrlHolder!.ActiveSelf && Gui.playButtons!.ActiveSelf, 60 * 2, "the walk buttons");
+
     [Fact]
     public void The_developer_button_opens_the_ride_with_a_visits_tickets_and_a_ride_left_with_one_ticket_returns_to_the_walk_showing_it()
     {
@@ -30,6 +33,7 @@ public sealed class RideVisitTests : ParkHubTest
         var ride = Ride;
         Park.ExitFromCarousel();
         WaitUntilBackOnTheStreet();
+        WaitForTheWalkButtons();
 
         Assert.Equal([false, true, true], Gui.ticekts.Select(t => t.isHide).ToArray());
         Assert.True(Park.players.holder.SceneObject.ActiveSelf && Gui.CtrlHolder!.ActiveSelf && Gui.playButtons!.ActiveSelf);
@@ -85,6 +89,7 @@ public sealed class RideVisitTests : ParkHubTest
         Host.Step(3);
         Park.ExitFromCarousel();
         WaitUntilBackOnTheStreet();
+        WaitForTheWalkButtons();
         Assert.Equal(1, RideChoiceListeners());
         Assert.Equal(1, ParkController.ticketCounter);
 

@@ -76,4 +76,75 @@ public sealed class DrakkarTests : ParkHubTest
         Assert.Throws<ArgumentOutOfRangeException>(() => Ship.CustomerAction(2));
         Assert.Empty(Problems);
     }
+
+    /// <summary>Holds the ship still at a swing while the frames go by.</summary>
+    private void HoldAt(float degrees, float seconds)
+    {
+        Ship.onAddForce = false;
+        for (var frame = 0; frame < seconds * 60f; frame++)
+        {
+            Ship.angle = degrees;
+            Ship.angularSpeed = 0f;
+            Host.Step();
+        }
+    }
+
+    private List<DrakkarBalloonController> Targets => Ship._targets!.GetComponentsInChildren<DrakkarBalloonController>();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_gift_box_hit_by_a_stick_opens_once_and_gives_exactly_one_ride_ticket(int side)
+    {
+        BoardTwoAndSwing();
+        var box = Targets.Single(t => t._isGiftBox && (t.Transform.LocalPosition.X < 0f) == (side == 0));
+        var tickets = ParkController.ticketCounter;
+        var swing = (side == 0 ? -1f : 1f) * DrakkarTargetsPiece.SwingDegrees[1];
+
+        Ship.CustomerAction(side);
+        HoldAt(swing, 1.5f);
+        Assert.True(box.IsBurst);
+        Assert.False(box._giftBox!._top!.SceneObject.ActiveSelf);
+        Assert.Equal(tickets + 1, ParkController.ticketCounter);
+
+        Ship.CustomerAction(side);
+        HoldAt(swing, 1.5f);
+        Assert.Equal(tickets + 1, ParkController.ticketCounter);
+        Assert.True(box.IsBurst);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void Only_a_stick_bursts_a_balloon_and_a_new_ride_hangs_every_target_up_again()
+    {
+        BoardTwoAndSwing();
+        var swing = -DrakkarTargetsPiece.SwingDegrees[0];
+        HoldAt(swing, 1f);
+        Assert.DoesNotContain(Targets, t => t.IsBurst);
+
+        Ship.CustomerAction(0);
+        HoldAt(swing, 1.5f);
+        var balloon = Assert.Single(Targets, t => t.IsBurst);
+        Assert.False(balloon._render!.Enabled);
+
+        Ship.Deactive();
+        Ship.Active();
+        Assert.DoesNotContain(Targets, t => t.IsBurst);
+        Assert.True(balloon._render.Enabled);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_side_without_a_rider_swings_no_stick()
+    {
+        OpenInRide(Attraction.Drakkar);
+        SitDown(Rider(Player.Batya));
+        Ship.CustomerAction(1);
+        Host.Step();
+        Assert.DoesNotContain(Ride.customers, c => c.GetComponent<DrakkarCharacterHitController>()!.stickController!.SceneObject.ActiveSelf);
+        Ship.CustomerAction(0);
+        Host.Step();
+        Assert.True(Ship._leftAnim!.stickController!.SceneObject.ActiveSelf);
+        Assert.Empty(Problems);
+    }
 }
