@@ -15,9 +15,10 @@ namespace Engine.Desktop;
 /// of the game's view; the window shows that target, letterboxed only beyond the shapes the scenes take. A frame
 /// that would draw what the last one drew is not drawn, and the window keeps the picture it has, drawn again now
 /// and then in case the desktop lost it. A frame in which only a small part changed (a swaying friend, a drifting
-/// cloud) redraws only the box around the changes in the target and shows it; a view that fills the window and
-/// changed all over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an
-/// unfocused window runs at a lower frame rate.
+/// cloud) redraws only the boxes around the changes, straight into the window where its back buffer was seen to
+/// keep the last frame, else in the target, which is then shown; a view that fills the window and changed all
+/// over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an unfocused
+/// window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
 {
@@ -36,7 +37,10 @@ internal sealed class DesktopGame : Game, IHostBackend
     private readonly DesktopInput input = new();
     private readonly FrameMemory lastFrame = new();
     private readonly List<Rectangle> changedBoxes = [];
+    private readonly List<ChangedItem> changedItems = [];
     private FrameRenderer? renderer;
+    private BoxedRedraw? boxedRedraw;
+    private KeptBackBuffer? keptBackBuffer;
     private RenderTarget2D? view;
     private SpriteBatch? presenter;
     private bool fullscreenKeyDown;
@@ -47,6 +51,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     private int stillFrames;
     private bool viewCurrent;
     private bool showView;
+    private bool windowCurrent;
 
     public DesktopGame(SceneRegistry registry, DesktopOptions options, string? firstScene, Assembly[] hookAssemblies)
     {
@@ -62,6 +67,10 @@ internal sealed class DesktopGame : Game, IHostBackend
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
         };
+
+        // Otherwise the framework clears the whole window each time drawing returns to it from a target, several
+        // times a frame; every pixel of it is drawn anyway.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = FocusedFrame;
         InactiveSleepTime = TimeSpan.Zero;
@@ -78,7 +87,7 @@ internal sealed class DesktopGame : Game, IHostBackend
     void IHostBackend.Render()
     {
         presenting = true;
-        if (renderer is null)
+        if (renderer is null || boxedRedraw is null || keptBackBuffer is null)
             return;
         var bounds = GameView.Bounds;
         if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
@@ -89,6 +98,8 @@ internal sealed class DesktopGame : Game, IHostBackend
         }
 
         var frame = RenderSystem.Frame;
+        if (keptBackBuffer.Check(GraphicsDevice))
+            lastFrame.Forget();
         var unchanged = lastFrame.Matches(frame, bounds.Width, bounds.Height);
         stillFrames = unchanged ? stillFrames + 1 : 0;
         presenting = stillFrames % StillFramesBetweenPresents == 0;
@@ -104,25 +115,33 @@ internal sealed class DesktopGame : Game, IHostBackend
             return;
         }
 
-        var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes) && SmallShare(changedBoxes, bounds);
-        if (boxed && viewCurrent)
+        var boxed = lastFrame.TryChangedBoxes(frame, bounds.Width, bounds.Height, changedBoxes, changedItems) && SmallShare(changedBoxes, bounds);
+        if (boxed && direct && windowCurrent && keptBackBuffer.Kept)
         {
-            foreach (var box in changedBoxes)
-                renderer.Draw(frame, view, box);
+            boxedRedraw.Draw(renderer, frame, null, changedBoxes, changedItems);
+            viewCurrent = showView = false;
+        }
+        else if (boxed && viewCurrent)
+        {
+            boxedRedraw.Draw(renderer, frame, view, changedBoxes, changedItems);
             showView = true;
         }
         else if (boxed || !direct)
         {
             // A small change next time can then redraw just its box.
+            boxedRedraw.Forget();
             renderer.Draw(frame, view);
             viewCurrent = showView = true;
         }
         else
         {
+            boxedRedraw.Forget();
             renderer.Draw(frame, null);
             viewCurrent = showView = false;
         }
 
+        // A view as large as the window leaves the whole picture in it, drawn there or shown.
+        windowCurrent = direct;
         lastFrame.Remember(frame, bounds.Width, bounds.Height);
     }
 
@@ -165,6 +184,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     protected override void LoadContent()
     {
         renderer = new FrameRenderer(GraphicsDevice);
+        boxedRedraw = new BoxedRedraw(GraphicsDevice);
+        keptBackBuffer = new KeptBackBuffer(GraphicsDevice);
         presenter = new SpriteBatch(GraphicsDevice);
         Loop.Start(firstScene, hookAssemblies);
     }
@@ -186,21 +207,26 @@ internal sealed class DesktopGame : Game, IHostBackend
     protected override void Draw(GameTime gameTime)
     {
         // A view that changed all over was drawn straight into the window.
-        if (!showView)
-            return;
-        GraphicsDevice.Clear(Color.Black);
-        if (view is null || presenter is null)
+        if (!showView || view is null || presenter is null)
             return;
         var bounds = GameView.Bounds;
+
+        // Only a letterboxed view leaves bars to paint.
+        if (!FillsWindow(bounds))
+            GraphicsDevice.Clear(Color.Black);
         var sampler = bounds.Width == view.Width && bounds.Height == view.Height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
         presenter.Draw(view, bounds, Color.White);
         presenter.End();
+        if (DrawsStraightToWindow(bounds))
+            keptBackBuffer?.Mark(GraphicsDevice);
     }
 
     protected override void UnloadContent()
     {
         view?.Dispose();
+        boxedRedraw?.Dispose();
+        keptBackBuffer?.Dispose();
         presenter?.Dispose();
         renderer?.Dispose();
         base.UnloadContent();
@@ -209,6 +235,8 @@ internal sealed class DesktopGame : Game, IHostBackend
     private void SetFocused(bool focused)
     {
         lastFrame.Forget();
+        windowCurrent = false;
+        keptBackBuffer?.Reset();
         TargetElapsedTime = focused ? FocusedFrame : UnfocusedFrame;
         if (!Loop.HasQuit)
             Loop.SetFocused(focused);
@@ -290,15 +318,19 @@ internal sealed class DesktopGame : Game, IHostBackend
     /// A view as large as the window may be drawn into it directly, saving a copy of every pixel each frame; a
     /// letterboxed view, or one whose picture is kept for a screenshot, is always drawn into the target.
     /// </summary>
-    private bool DrawsStraightToWindow(Rectangle bounds)
+    private bool DrawsStraightToWindow(Rectangle bounds) => options.ScreenshotPath is null && FillsWindow(bounds);
+
+    private bool FillsWindow(Rectangle bounds)
     {
         var pp = GraphicsDevice.PresentationParameters;
-        return options.ScreenshotPath is null && bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
+        return bounds.X == 0 && bounds.Y == 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight;
     }
 
     private void PlaceView()
     {
         lastFrame.Forget();
+        windowCurrent = false;
+        keptBackBuffer?.Reset();
         viewCurrent = false;
         var pp = GraphicsDevice.PresentationParameters;
         GameView.Place(Letterbox.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight));

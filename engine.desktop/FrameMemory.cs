@@ -60,11 +60,13 @@ internal sealed class FrameMemory
     /// <summary>
     /// Up to four boxes of view pixels (from the top-left corner) that hold every change since the remembered frame,
     /// when the frame draws the same items in the same order with the same cameras; false when it does not (or
-    /// too much changed), and the whole view must be drawn again.
+    /// too much changed), and the whole view must be drawn again. Each changed item's drawing position and box go
+    /// into <paramref name="changes"/> when given.
     /// </summary>
-    public bool TryChangedBoxes(RenderFrame frame, int viewWidth, int viewHeight, List<Rectangle> boxes)
+    public bool TryChangedBoxes(RenderFrame frame, int viewWidth, int viewHeight, List<Rectangle> boxes, List<ChangedItem>? changes = null)
     {
         boxes.Clear();
+        changes?.Clear();
         var geometry = frame.Geometry;
         var sameSizes = viewWidth == width && viewHeight == height && geometry.VertexCount == vertexCount && geometry.IndexCount == indexCount;
         if (!remembered || !sameSizes || geometry.ItemCount != itemCount || frame.ListCount + 1 != listCount || !SameOrder(frame))
@@ -86,10 +88,11 @@ internal sealed class FrameMemory
                 !geometry.Indices.Slice(item.IndexStart, item.IndexCount).SequenceEqual(indices.AsSpan(item.IndexStart, item.IndexCount));
         }
 
+        var position = 0;
         for (var l = 0; l <= frame.ListCount; l++)
         {
             var list = l < frame.ListCount ? frame.GetList(l) : frame.Overlay;
-            for (var n = 0; n < list.Count; n++)
+            for (var n = 0; n < list.Count; n++, position++)
             {
                 var item = list.ItemIndexAt(n);
                 if (!changed[item])
@@ -102,7 +105,10 @@ internal sealed class FrameMemory
                 Extend(geometry.Vertices.Slice(start, count), list.WorldToClip, ref min, ref max);
                 Extend(vertices.AsSpan(start, count), list.WorldToClip, ref min, ref max);
                 if (Pixels(min, max, viewWidth, viewHeight) is { Width: > 0, Height: > 0 } box)
+                {
                     boxes.Add(box);
+                    changes?.Add(new ChangedItem(position, box));
+                }
             }
         }
 

@@ -19,6 +19,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GpuTextures textures;
     private readonly SpriteBatch boxClear;
     private readonly Texture2D white;
+    private bool stencilDirty;
     private readonly RasterizerState boxed = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BlendState noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly DepthStencilState zeroStencil = new()
@@ -49,32 +50,49 @@ public sealed class FrameRenderer : IDisposable
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
 
     /// <summary>Draws into the target, or straight into the window's back buffer when it is null; only inside <paramref name="box"/> when one is given.</summary>
-    public void Draw(RenderFrame frame, RenderTarget2D? target, Rectangle? box = null)
+    public void Draw(RenderFrame frame, RenderTarget2D? target, Rectangle? box = null) => Draw(frame, target, box, 0, int.MaxValue);
+
+    /// <summary>
+    /// Draws only the items at drawing positions <paramref name="from"/> up to <paramref name="to"/> (counted over
+    /// every camera's list, then the overlay), with the clears of the cameras whose lists start in that range, so
+    /// a picture of the first items can be finished later from where it stopped.
+    /// </summary>
+    public void Draw(RenderFrame frame, RenderTarget2D? target, Rectangle? box, int from, int to)
     {
         device.SetRenderTarget(target);
         if (box is { } inside)
             device.ScissorRectangle = inside;
-        Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, box);
+
+        // A first camera that fills the view paints over the black; a clear is a whole pass over a boxed redraw.
+        if (from == 0 && (frame.ListCount == 0 || frame.GetList(0).ClearFlags != CameraClearFlags.SolidColor))
+            Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, box);
         batcher.DrawCalls = 0;
         var geometry = frame.Geometry;
-        for (var l = 0; l < frame.ListCount; l++)
+        stencilDirty = false;
+        var position = 0;
+        for (var l = 0; l <= frame.ListCount && position < to; l++)
         {
-            var list = frame.GetList(l);
-            if (list.ClearFlags == CameraClearFlags.SolidColor)
-                Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, ToXna(list.BackgroundColor), box);
-            else
-                Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, box);
+            var list = l < frame.ListCount ? frame.GetList(l) : frame.Overlay;
+            if (l < frame.ListCount && position >= from)
+            {
+                // Every camera starts with no masks; a stencil still at zero needs no clearing.
+                var depthStencil = stencilDirty ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0;
+                if (list.ClearFlags == CameraClearFlags.SolidColor)
+                    Clear(ClearOptions.Target | depthStencil, ToXna(list.BackgroundColor), box);
+                else if (depthStencil != 0)
+                    Clear(depthStencil, Color.Transparent, box);
+            }
 
-            DrawList(list, geometry, box.HasValue);
+            DrawList(list, geometry, box.HasValue, Math.Max(from - position, 0), (int)Math.Min((long)to - position, list.Count));
+            position += list.Count;
         }
 
-        DrawList(frame.Overlay, geometry, box.HasValue);
         DrawCalls = batcher.DrawCalls;
         device.SetRenderTarget(null);
         textures.Tick();
     }
 
-    /// <summary>A device clear ignores the scissor box, so a boxed clear paints the box instead: the colour, and a zero stencil.</summary>
+    /// <summary>A device clear ignores the scissor box, so a boxed clear paints the box instead: the colour, and a zero stencil when asked.</summary>
     private void Clear(ClearOptions options, Color color, Rectangle? box)
     {
         if (box is not { } inside)
@@ -84,22 +102,27 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var blend = (options & ClearOptions.Target) != 0 ? BlendState.Opaque : noColor;
-        boxClear.Begin(SpriteSortMode.Immediate, blend, SamplerState.PointClamp, zeroStencil, boxed);
+        var stencil = (options & ClearOptions.Stencil) != 0 ? zeroStencil : DepthStencilState.None;
+        boxClear.Begin(SpriteSortMode.Immediate, blend, SamplerState.PointClamp, stencil, boxed);
         boxClear.Draw(white, inside, color);
         boxClear.End();
     }
 
-    private void DrawList(RenderList list, RenderGeometry geometry, bool boxed)
+    private void DrawList(RenderList list, RenderGeometry geometry, bool boxed, int first, int end)
     {
+        if (first >= end)
+            return;
         batcher.Begin(ToXna(list.WorldToClip), boxed);
-        for (var n = 0; n < list.Count; n++)
+        for (var n = first; n < end; n++)
         {
             ref readonly var item = ref geometry.ItemAt(list.ItemIndexAt(n));
             var sampler = item.Texture.FilterMode == EngineFilter.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            var mode = list.StencilAt(n);
+            stencilDirty |= mode is StencilMode.AddMask or StencilMode.RemoveMask;
             batcher.Draw(
                 textures.Get(item.Texture),
                 sampler,
-                list.StencilAt(n),
+                mode,
                 list.MaskCutoffAt(n),
                 geometry.Vertices.Slice(item.VertexStart, item.VertexCount),
                 geometry.Indices.Slice(item.IndexStart, item.IndexCount));

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds the packaged game for Linux: a self-contained, compressed single-file program with its native libraries
+# Builds the packaged game for Linux: a self-contained single-file program with its native libraries
 # beside it (SDL must load them from files), the content folder, a desktop entry, AppStream metadata, the icon,
 # the licence and the third-party notices, in OUTPUT/wobbo-town-VERSION-linux-x64.tar.gz (OUTPUT defaults to
 # artifacts/). The archive unpacks into the current folder; start the game with ./WobboTown.
@@ -13,8 +13,10 @@ version=$(dotnet msbuild "$repo/app/App.csproj" -getProperty:Version)
 stage=$(mktemp -d)
 trap 'rm -rf "$stage"' EXIT
 
+# Not compressed inside: a compressed program unpacks its assemblies into memory at every start (0.15 s and
+# 50 MiB resident more), and the archive is the same size either way.
 dotnet publish "$repo/app/App.csproj" -c Release -r linux-x64 --self-contained --nologo -v quiet \
-  -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=true -p:IncludeNativeLibrariesForSelfExtract=false \
+  -p:PublishSingleFile=true -p:EnableCompressionInSingleFile=false -p:IncludeNativeLibrariesForSelfExtract=false \
   -o "$stage" >"$stage.log" 2>&1 || { grep -E "error" "$stage.log" | sort -u; rm -f "$stage.log"; exit 1; }
 rm -f "$stage.log"
 find "$stage" -name '*.pdb' -delete

@@ -33,6 +33,7 @@ var probe = new Microsoft.Xna.Framework.Color[1];
 var frame = 0;
 int[] counts = [100, 300, 1000];
 var alones = new Dictionary<(int Count, int Case), double>();
+var fastest = new Dictionary<(int Count, int Case), double>();
 
 Console.WriteLine("widgets (sliced panel, button, label) in a grid of 20 columns on a 700x700-scaled canvas, 1280x720");
 Console.WriteLine($"median of {rounds} blocks of {frames} frames each, after {warmUp} warm-up frames; GPU: {GraphicsAdapter.DefaultAdapter.Description}");
@@ -52,9 +53,10 @@ foreach (var count in counts)
         for (var i = 0; i < warmUp; i++)
             Frame(change);
 
-        var drawn = Median(change, drawing: true, out var drawnBytes);
-        var alone = Median(change, drawing: false, out var aloneBytes);
+        var drawn = Median(change, drawing: true, out var drawnBytes, out _);
+        var alone = Median(change, drawing: false, out var aloneBytes, out var aloneFastest);
         alones[(count, c)] = alone.Engine;
+        fastest[(count, c)] = aloneFastest.Engine;
         Console.WriteLine("  " + titles[c]);
         Console.WriteLine($"    engine frame, drawing left out   {alone.Engine,8:F3} ms  (layout, meshes, events, frame building)");
         Console.WriteLine($"    engine frame, between drawings   {drawn.Engine,8:F3} ms");
@@ -68,9 +70,14 @@ Console.WriteLine("engine frame with drawing left out, 1,000 widgets against 300
 for (var c = 0; c < titles.Length; c++)
     Console.WriteLine($"  {titles[c],-62} x{alones[(1000, c)] / alones[(300, c)]:F2} of 300, x{alones[(1000, c)] / alones[(100, c)]:F2} of 100");
 
+// On a shared machine other processes slow some blocks; the fastest block of each is the one they disturbed least.
+Console.WriteLine("the same, fastest block of each:");
+for (var c = 0; c < titles.Length; c++)
+    Console.WriteLine($"  {titles[c],-62} x{fastest[(1000, c)] / fastest[(300, c)]:F2} of 300, x{fastest[(1000, c)] / fastest[(100, c)]:F2} of 100");
+
 return 0;
 
-Block Median(Action<int>? change, bool drawing, out double worstBytes)
+Block Median(Action<int>? change, bool drawing, out double worstBytes, out Block fastestBlock)
 {
     backend.Drawing = drawing;
     var blocks = new List<Block>();
@@ -79,6 +86,7 @@ Block Median(Action<int>? change, bool drawing, out double worstBytes)
     backend.Drawing = true;
     blocks.Sort((a, b) => a.Engine.CompareTo(b.Engine));
     worstBytes = blocks.Max(b => b.Bytes);
+    fastestBlock = blocks[0];
     return blocks[rounds / 2];
 }
 
