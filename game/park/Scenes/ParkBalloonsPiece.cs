@@ -14,7 +14,8 @@ public static class ParkBalloonsPiece
     public const string Art = ParkStreetPiece.Art;
     public static readonly string[] Colours = ["Coral", "Sun", "Pink", "Orange", "Sky", "Leaf"];
 
-    public static BalloonsManager Build(float x, OutfitProgressManager? progress)
+    /// <summary>The pool with its spawn point at x below the street; <paramref name="tune"/> sets the scene's values before the pool is made.</summary>
+    public static BalloonsManager Build(float x, OutfitProgressManager? progress, Action<BalloonsManager>? tune = null)
     {
         var obj = new SceneObject("Balloons");
         obj.SetActive(false);
@@ -40,6 +41,7 @@ public static class ParkBalloonsPiece
                 manager._listBalloonSprites.Add(sprite);
         }
 
+        tune?.Invoke(manager);
         obj.SetActive(true);
         return manager;
     }

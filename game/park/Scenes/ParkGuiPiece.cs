@@ -1,6 +1,7 @@
 using System.Numerics;
 using Carousel_v2;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Morvek;
@@ -19,6 +20,12 @@ public static class ParkGuiPiece
     public const string Art = ParkStreetPiece.Art;
     public const int TicketIcons = 3;
     public const float CornerButton = 190f;
+    public const float IconPopSeconds = 0.15f;
+    public const string RopeRig = "DressUpRope";
+    public const float RopeScale = 0.75f;
+
+    /// <summary>From the cloud the rope hangs from down to the sign's middle, in world units at scale 1.</summary>
+    public const float RopeSignDrop = 2.44f;
     public static readonly Vector2 TicketSize = new(150f, 86f);
 
     public static GUIManager Build(Camera camera, CameraFollowClamp follow, out OutfitProgressManager progress)
@@ -69,6 +76,45 @@ public static class ParkGuiPiece
 
         gui.SetActive(true);
         return manager;
+    }
+
+    /// <summary>A holder for a row of icons, kept hidden until <see cref="PopInIcons"/> has set it up.</summary>
+    public static Transform IconRow(Transform parent)
+    {
+        var row = new SceneObject("RideIcons");
+        row.SetActive(false);
+        row.Transform.SetParent(parent, false);
+        return row.Transform;
+    }
+
+    /// <summary>The ride buttons pop in one by one whenever the row is shown.</summary>
+    public static IconsActivator PopInIcons(Transform row)
+    {
+        var icons = row.SceneObject.AddComponent<IconsActivator>();
+        icons._scaleTime = IconPopSeconds;
+        for (var i = 0; i < row.ChildCount; i++)
+            icons._listIconDatas.Add(row.GetChild(i));
+        row.SceneObject.SetActive(true);
+        return icons;
+    }
+
+    /// <summary>
+    /// The dress-up button: a round sign hanging on a rope from a little cloud, dropping in on its rope whenever the
+    /// buttons are shown; the sign's middle is the button, so it squashes and takes taps where it hangs.
+    /// </summary>
+    public static Button DressUpRope(Transform parent, Vector3 at, float radius)
+    {
+        var holder = new SceneObject("DressUpButton");
+        holder.SetActive(false);
+        holder.Transform.SetParent(parent, false);
+        holder.Transform.LocalPosition = at;
+        var rig = new FigurePiece(RopeRig) { At = new(0f, RopeSignDrop * RopeScale, 0f), Scale = RopeScale, Order = 40, Name = "Rope" }.Build(holder.Transform);
+        rig.SceneObject.AddComponent<ButtonOnRope>()._skeleton = rig;
+        holder.AddComponent<CircleCollider>().Radius = radius;
+        holder.AddComponent<PressSquash>();
+        var button = holder.AddComponent<Button>();
+        holder.SetActive(true);
+        return button;
     }
 
     private static Image Corner(RectTransform canvas, string name, string sprite, Vector2 anchor, Vector2 at)

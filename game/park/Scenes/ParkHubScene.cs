@@ -55,8 +55,10 @@ public sealed class ParkHubScene : ISceneRecipe
 
         var playButtons = new SceneObject("PlayButtons");
         gui.playButtons = playButtons;
+        var rideIcons = ParkGuiPiece.IconRow(playButtons.Transform);
         for (var i = 0; i < rides.Length; i++)
-            RideButton(playButtons.Transform, (Attraction)i, ParkRides.Pieces[i].Icon);
+            RideButton(rideIcons, (Attraction)i, ParkRides.Pieces[i].Icon);
+        ParkGuiPiece.PopInIcons(rideIcons);
         DressUpButton(playButtons.Transform);
 
         var players = ParkFamilyPiece.Walkers(WalkersStart, Feet);
@@ -108,7 +110,7 @@ public sealed class ParkHubScene : ISceneRecipe
 
     private static void DressUpButton(Transform parent)
     {
-        var dress = new ButtonPiece(new PicturePiece("park/hub/ParkDressUpButton") { At = DressUpButtonPosition, Order = 40, Scale = 0.75f, Name = "DressUpButton" }, DressUpButtonRadius / 0.75f).Build(parent);
+        var dress = ParkGuiPiece.DressUpRope(parent, DressUpButtonPosition, DressUpButtonRadius);
         dress.SceneObject.AddComponent<VornSceneSwitch>()._scene = Scenes.SkinsChanger;
         new PicturePiece("park/hub/ParkStallCandy") { At = new(DressUpButtonPosition.X, ParkStreetPiece.Grass - 0.1f, 0f), Order = 4, Scale = 0.8f, Name = "Wardrobe" }.Build();
     }

@@ -27,6 +27,12 @@ public sealed class RollerCoasterScene : ISceneRecipe
     public const float SliderStep = 0.25f;
     public const float LightScale = 1.1f;
 
+    /// <summary>Sky balloons start below the view, ahead of the cars, and rise across it fast enough to be seen at top speed.</summary>
+    public static readonly Vector3 SkySpawn = new(6f, -6.5f, 10f);
+    public const float SkySpawnRange = 4f;
+    public const float SkyRise = 14f;
+    public const float SkyRiseSeconds = 4f;
+
     /// <summary>The track, left to right: a flat start, a big hill, a dip, the loop, a second hill and the run home.</summary>
     public static readonly Vector3[] Track =
     [
@@ -55,6 +61,7 @@ public sealed class RollerCoasterScene : ISceneRecipe
         canvas.SceneObject.AddComponent<GraphicRayCaster>();
         var progress = OutfitBarPiece.Build(canvas);
         var bonus = CoasterGuiPiece.BonusBar(canvas);
+        SkyBalloons(camera.Transform, progress);
 
         var obj = new SceneObject("RollerCoaster");
         obj.SetActive(false);
@@ -82,6 +89,20 @@ public sealed class RollerCoasterScene : ISceneRecipe
             new PicturePiece(Art + "CoasterHills") { At = new(x, Ground - 1.5f, 0f), Order = 0, Name = "Hills" }.Build();
         for (var x = -16f; x < 48f; x += 9f)
             new PicturePiece(Art + "CoasterCloud") { At = new(x, 3.4f + (MathF.Sin(x) * 0.6f), 0f), Order = -1, Scale = 0.8f + (MathF.Cos(x) * 0.2f), Name = "Cloud" }.Build();
+    }
+
+    /// <summary>The balloons that rise through the sky while the cars run; a tapped one may add to the outfit bar.</summary>
+    private static void SkyBalloons(Transform camera, OutfitProgressManager progress)
+    {
+        ParkBalloonsPiece.Build(0f, progress, manager =>
+        {
+            var spawn = manager._spawnTransform!;
+            spawn.SetParent(camera, false);
+            spawn.LocalPosition = SkySpawn;
+            manager._spawnRangeX = SkySpawnRange;
+            manager._balloonStepY = SkyRise;
+            manager._balloonFlyTime = SkyRiseSeconds;
+        });
     }
 
     /// <summary>A red light beside the track; the front car's base meeting its tall box stops the cars.</summary>

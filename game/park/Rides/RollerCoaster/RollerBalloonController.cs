@@ -51,8 +51,11 @@ public sealed class RollerBalloonController : Component, ITriggerEnterHandler
 
     public void TurnOff() => SceneObject.SetActive(false);
 
+    /// <summary>Only a trigger counts (the cars' base): the sky's balloons drifting through do not.</summary>
     public void OnTriggerEnter(Collider other)
     {
+        if (!other.IsTrigger)
+            return;
         if (_boxCollider is not null)
             _boxCollider.Enabled = false;
         if (RollerCoaster.Instance is { } coaster && coaster.IsFullSpeed())

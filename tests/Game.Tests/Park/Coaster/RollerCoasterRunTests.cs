@@ -1,8 +1,10 @@
 using System.Numerics;
 using Carousel_v2;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Storage;
 using Game.Tests.Support;
+using Park.Recipes;
 using Vorn;
 using Vorn.SceneManagement;
 
@@ -126,6 +128,44 @@ public sealed class RollerCoasterRunTests : ShellTest
         Host.StepSeconds(2.2f);
         Assert.False(fast.SceneObject.ActiveSelf);
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void While_the_cars_run_balloons_rise_through_the_sky_ahead_of_them_a_red_light_clears_them_and_a_tapped_one_pops()
+    {
+        Open(Player.Hippo);
+        var sky = BalloonsManager.Instance!;
+        Assert.All(sky._listBalloons, b => Assert.False(b.SceneObject.ActiveSelf));
+
+        Coaster.OnTouchDown();
+        Host.StepUntil(() => Coaster._isBlockMoving, 60 * 5);
+        Assert.False(sky.IsBalloonsFlying);
+        Assert.All(sky._listBalloons, b => Assert.False(b.SceneObject.ActiveSelf));
+
+        TapLight(Lights[0]);
+        Host.StepSeconds(1.5f);
+        var flying = sky._listBalloons.Where(b => b.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(2, flying.Length);
+        var camera = Camera.Main!.Transform.Position;
+        Assert.All(flying, b => Assert.InRange(b.Transform.Position.X - camera.X, 0f, 12f));
+        Assert.All(flying, b => Assert.True(b.Transform.Position.Y > camera.Y + RollerCoasterScene.SkySpawn.Y));
+
+        var balloon = flying[0];
+        Host.Tap(balloon.GetCollider!.Transform.Position + new Vector3(balloon.GetCollider.Offset, 0f));
+        Assert.False(balloon._render!.Enabled);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_sky_balloon_drifting_through_a_track_balloon_leaves_it_waiting_for_the_cars()
+    {
+        Open(Player.Hippo);
+        var track = EngineObject.FindAll<RollerBalloonController>().First();
+        var sky = BalloonsManager.Instance!._listBalloons[0];
+
+        track.OnTriggerEnter(sky.GetCollider!);
+        Assert.True(track._boxCollider!.Enabled && track._sprite!.Enabled);
+        Assert.Equal(0f, track._slider!.Value);
     }
 
     [Fact]

@@ -85,6 +85,31 @@ public sealed class RollerCoasterBoardingTests : ParkHubTest
     }
 
     [Fact]
+    public void Back_with_no_ticket_left_the_family_cheers_on_the_street_and_the_tickets_come_again()
+    {
+        OpenInRide(Attraction.RollerCoaster);
+        TapAboard(Player.Hippo);
+        TapAboard(Player.Wobbo);
+        WaitForTheCoasterScene();
+        var front = RollerCoaster.Instance!.carriages[0].carriage!;
+        front.Distance = front.Path!.Length;
+        StepUntilScene(Scenes.Carousels_v2);
+
+        Host.StepUntil(() => RewardTicketStarter.OnComplete is not null, 60 * 20);
+        Assert.Equal(ParkController.GameState.Global, ParkController.gameState);
+        Assert.Null(Park.CurrentCarousel);
+        Assert.True(Park.players.holder!.SceneObject.ActiveSelf);
+        Assert.All(Station.customers, c => Assert.False(c.SceneObject.ActiveSelf || c.inCarousel));
+        Assert.False(BufferManager.GetVar(Attraction.RollerCoaster, false));
+
+        Host.StepUntil(() => RewardTicketStarter.OnComplete is null, 60 * 10);
+        Assert.Equal(2, ParkController.ticketCounter);
+        Assert.True(Gui.CtrlHolder!.ActiveSelf && Gui.ticketsHolder!.ActiveSelf);
+        Assert.Null(RollerCoasterInfo.playerInfo);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void A_second_trip_in_the_same_visit_carries_only_its_own_rider()
     {
         Preferences.SetInt(RollerCoaster.AddTicketKey, 1);
