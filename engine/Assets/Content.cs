@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text.Json;
 using Engine.Core;
 
 namespace Engine.Assets;
@@ -42,8 +41,7 @@ public static class Content
     }
 
     /// <summary>Reads JSON into a data asset's type; the serialisation layer may replace it.</summary>
-    public static Func<string, Type, object?> DataAssetReader { get; set; } =
-        (json, type) => JsonSerializer.Deserialize(json, type, new JsonSerializerOptions { IncludeFields = true });
+    public static Func<string, Type, object?> DataAssetReader { get; set; } = DataAssetJson.Read;
 
     public static void AddLoader(ContentLoader loader) => Loaders.Insert(0, loader);
 

@@ -1,5 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Engine.Core;
 
 namespace Engine.Storage;
@@ -13,11 +11,6 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class PreferencesFile(string path)
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
     public string Path { get; } = path;
 
     public string BackupPath => Path + ".bak";
@@ -64,7 +57,7 @@ public sealed class PreferencesFile(string path)
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(KeepFinite(data), Options);
+            var bytes = PreferencesJson.Write(KeepFinite(data));
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -123,7 +116,7 @@ public sealed class PreferencesFile(string path)
             var bytes = File.ReadAllBytes(file);
             if (bytes.Length == 0 || Array.TrueForAll(bytes, b => b == 0))
                 return null;
-            var data = JsonSerializer.Deserialize<PreferencesData>(bytes, Options);
+            var data = PreferencesJson.Read(bytes);
             if (data is null)
                 return null;
             data.Ints ??= new(StringComparer.Ordinal);

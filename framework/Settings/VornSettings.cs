@@ -19,6 +19,7 @@ public static class VornSettings
 
     static VornSettings()
     {
+        DataAssetJson.ReadAsRecord(typeof(VornSettingsData));
         WorldState.Resetting += () =>
         {
             container = null;

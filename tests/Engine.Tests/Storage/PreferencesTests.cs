@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Engine.Storage;
 using Engine.Tests.Support;
 
@@ -45,6 +48,27 @@ public class PreferencesTests : EngineTest
         Assert.False(Preferences.HasKey("maxPrice"));
         Preferences.DeleteAll();
         Assert.False(Preferences.HasKey("CurrentLanguage"));
+    }
+
+    [Fact]
+    public void The_file_is_written_and_read_as_the_reflection_serializer_did()
+    {
+        const string saved = "{\"Ints\":{\"maxPrice\":4},\"Floats\":{\"VornMainVolume\":0.75,\"tiny\":1E-07},\"Strings\":{\"CurrentLanguage\":\"Русский \\\"<&>\\\"\"}}";
+        File.WriteAllText(FilePath, saved);
+        Reopen();
+        Assert.Equal(4, Preferences.GetInt("maxPrice"));
+        Assert.Equal(1e-7f, Preferences.GetFloat("tiny"));
+        Assert.Equal("Русский \"<&>\"", Preferences.GetString("CurrentLanguage"));
+
+        Preferences.SetInt("maxPrice", 5);
+        Preferences.Save();
+        var expected = new PreferencesData();
+        expected.Ints["maxPrice"] = 5;
+        expected.Floats["VornMainVolume"] = 0.75f;
+        expected.Floats["tiny"] = 1e-7f;
+        expected.Strings["CurrentLanguage"] = "Русский \"<&>\"";
+        var byReflection = JsonSerializer.SerializeToUtf8Bytes(expected, new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        Assert.Equal(Encoding.UTF8.GetString(byReflection), File.ReadAllText(FilePath));
     }
 
     public static TheoryData<string, byte[]> Damage => new()
