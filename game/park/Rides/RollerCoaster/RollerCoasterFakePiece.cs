@@ -47,7 +47,7 @@ public sealed class RollerCoasterFakePiece : IRidePiece
         ride.orthoSize4x3 = 5f;
         var camera = new SceneObject("CameraPosition");
         camera.Transform.SetParent(obj.Transform, false);
-        camera.Transform.LocalPosition = new Vector3(-1f, StandInRidePiece.CameraHeight, 0f);
+        camera.Transform.LocalPosition = new Vector3(-1f, -0.3f, 0f);
         ride.cameraPosition = camera.Transform;
         ride.customers = ParkFamilyPiece.Riders(obj.Transform, site.Feet);
         return ride;
