@@ -159,6 +159,7 @@ public sealed partial class ParkController : Component
         gameState = GameState.InAttraction;
         ticketCounter = _maxTickets;
         guiManager?.UpdateTickets();
+        _crowdController?.Deactive();
         LoadAttraction();
     }
 

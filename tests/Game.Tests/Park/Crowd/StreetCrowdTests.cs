@@ -184,4 +184,14 @@ public sealed class StreetCrowdTests : ParkHubTest
 
         Assert.Empty(Problems);
     }
+
+    /// <summary>Opened straight in a ride, as the developer scenes do, the street is as quiet as after choosing the ride.</summary>
+    [Fact]
+    public void A_park_opened_straight_in_a_ride_sends_no_visitors_out()
+    {
+        OpenInRide(Attraction.Trampoline);
+        Host.StepSeconds(3f);
+        Assert.Equal(0, FiguresOut);
+        Assert.DoesNotContain(Crowd.crowdCharacters, c => c.SceneObject.ActiveInHierarchy);
+    }
 }
