@@ -141,7 +141,7 @@ internal sealed class CanvasDrawing
         var graphic = item.Graphic;
         var flat = !EngineObject.IsAlive(item.Texture);
         var white = flat ? whiteUV : new Vector2(-1f);
-        var version = graphic.Transform.Version;
+        var version = item.TransformVersion;
         var cache = graphic.drawCache ??= new UIDrawCache();
         if (cache.Matches(graphic.meshVersion, version, item.Multiply, white))
             return cache;

@@ -59,19 +59,25 @@ for (var s = 0; s < counts.Length; s++)
     }
 }
 
-// Round by round, each case at each size in turn, the sizes' order rotating so none always follows another.
-for (var r = 0; r < rounds; r++)
+// Round by round, each case at each size in turn, the sizes' order rotating so none always follows another. The
+// blocks without drawing all come first, their lead frames undrawn too: run after drawn frames, they took up to four
+// times as long, the software GPU's threads having just filled the caches with pixels.
+foreach (var drawing in (bool[])[false, true])
 {
-    for (var c = 0; c < titles.Length; c++)
+    backend.Drawing = drawing;
+    for (var r = 0; r < rounds; r++)
     {
-        for (var k = 0; k < counts.Length; k++)
+        for (var c = 0; c < titles.Length; c++)
         {
-            var s = (k + r) % counts.Length;
-            var change = Show(s, c, lead);
-            drawnBlocks[s, c].Add(Measure(change, drawing: true));
-            drawCalls[s, c] = renderer.DrawCalls;
-            aloneBlocks[s, c].Add(Measure(change, drawing: false));
-            scenes[s].Shown = false;
+            for (var k = 0; k < counts.Length; k++)
+            {
+                var s = (k + r) % counts.Length;
+                var change = Show(s, c, lead);
+                (drawing ? drawnBlocks : aloneBlocks)[s, c].Add(Measure(change, drawing));
+                if (drawing)
+                    drawCalls[s, c] = renderer.DrawCalls;
+                scenes[s].Shown = false;
+            }
         }
     }
 }
@@ -92,7 +98,7 @@ for (var s = 0; s < counts.Length; s++)
         Console.WriteLine($"      the same, thread's CPU time    {Median(alone, b => b.Cpu),8:F3} ms");
         Console.WriteLine($"    engine frame, between drawings   {Median(drawn, b => b.Engine),8:F3} ms");
         Console.WriteLine($"    draw and GPU                     {Median(drawn, b => b.Draw),8:F3} ms  ({drawCalls[s, c]} draw calls)");
-        Console.WriteLine($"    bytes allocated per frame after warm-up, worst block: {alone.Concat(drawn).Max(b => b.Bytes):F1}");
+        Console.WriteLine($"    bytes allocated per frame after warm-up, worst block: {alone.Max(b => b.Bytes):F1} drawing left out, {drawn.Max(b => b.Bytes):F1} drawn");
     }
 }
 
@@ -132,7 +138,6 @@ Action<int>? Show(int size, int changeCase, int leadFrames)
 
 Block Measure(Action<int>? change, bool drawing)
 {
-    backend.Drawing = drawing;
     long engine = 0;
     long draw = 0;
     long allocated = 0;
@@ -153,7 +158,6 @@ Block Measure(Action<int>? change, bool drawing)
     }
 
     cpu = ThreadClock.Milliseconds() - cpu;
-    backend.Drawing = true;
     return new Block(Milliseconds(engine) / frames, Milliseconds(draw) / frames, cpu / frames, (double)allocated / frames);
 }
 
