@@ -88,6 +88,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         child.AnchoredPosition = anchored;
     }
 
+    /// <summary>Whether the group reads its children's layout sizes; one that does not spares the pass measuring them.</summary>
+    internal virtual bool ReadsChildSizes => true;
+
     protected internal override void OnEnable() => LayoutPass.Add(this);
 
     protected internal override void OnDisable() => LayoutPass.Remove(this);

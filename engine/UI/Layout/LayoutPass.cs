@@ -5,8 +5,9 @@ namespace Engine.UI;
 /// <summary>
 /// Lays out a canvas: horizontal sizes are gathered children first, widths set parents first, then the same
 /// for heights. Only the enabled layout controllers and what they read take part — each group with the layout
-/// elements on its children, each fitter with those on its own object — so a canvas of many widgets under one
-/// grid costs the grid's children, not every rectangle below them. Skipped altogether while no controller is enabled.
+/// elements on its children (a grid reads none), each fitter with those on its own object — so a canvas of many
+/// widgets under one grid costs placing the grid's children, not measuring every rectangle below them. Skipped
+/// altogether while no controller is enabled.
 /// </summary>
 internal static class LayoutPass
 {
@@ -59,6 +60,8 @@ internal static class LayoutPass
             if (component is LayoutGroup group)
             {
                 AddElement(group, Key(depth, i));
+                if (!group.ReadsChildSizes)
+                    continue;
                 var t = component.Transform;
                 for (var c = 0; c < t.ChildCount; c++)
                 {
