@@ -187,6 +187,9 @@ internal sealed class DesktopGame : Game, IHostBackend
         boxedRedraw = new BoxedRedraw(GraphicsDevice);
         keptBackBuffer = new KeptBackBuffer(GraphicsDevice);
         presenter = new SpriteBatch(GraphicsDevice);
+        var tallest = LargestViewHeight();
+        RasterScale.Set(RasterScale.ForView(tallest, options.ViewUnitsHigh));
+        Log.Info("Art is drawn at " + RasterScale.Current.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) + " of its size for views up to " + tallest + " pixels high");
         Loop.Start(firstScene, hookAssemblies);
     }
 
@@ -303,6 +306,13 @@ internal sealed class DesktopGame : Game, IHostBackend
             resizing = false;
         }
     }
+
+    /// <summary>
+    /// The tallest view the window can show without drawing the art again: the whole display (F11 fills it), or the
+    /// window if it was made taller than that.
+    /// </summary>
+    private int LargestViewHeight() =>
+        Math.Max(Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, options.Height), GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Back-buffer pixels per window unit, which differ on screens that scale windows up.</summary>
     private System.Numerics.Vector2 PixelScale()

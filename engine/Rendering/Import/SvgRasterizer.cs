@@ -3,37 +3,39 @@ using Svg.Skia;
 
 namespace Engine.Rendering;
 
-/// <summary>Draws an SVG file once into pixels at its own width and height.</summary>
+/// <summary>
+/// Draws SVG data once into pixels: at its own width and height, or at a scale, each side rounded to whole pixels
+/// and the picture stretched to fill them, so its edges stay on the edges of the pixels.
+/// </summary>
 internal static class SvgRasterizer
 {
-    public static Color32[]? Rasterize(string file, out int width, out int height)
-    {
-        using var svg = new SKSvg();
-        return Draw(svg.Load(file), out width, out height);
-    }
-
-    public static Color32[]? Rasterize(byte[] data, out int width, out int height)
+    public static Color32[]? Rasterize(byte[] data, float scale, out RasterSize size)
     {
         using var svg = new SKSvg();
         using var stream = new MemoryStream(data, writable: false);
-        return Draw(svg.Load(stream), out width, out height);
+        return Draw(svg.Load(stream), scale, out size);
     }
 
-    private static Color32[]? Draw(SKPicture? picture, out int width, out int height)
+    private static Color32[]? Draw(SKPicture? picture, float scale, out RasterSize size)
     {
-        width = height = 0;
+        size = default;
         if (picture is null)
             return null;
         var bounds = picture.CullRect;
-        width = (int)MathF.Ceiling(bounds.Width);
-        height = (int)MathF.Ceiling(bounds.Height);
-        if (width < 1 || height < 1)
+        var fullWidth = (int)MathF.Ceiling(bounds.Width);
+        var fullHeight = (int)MathF.Ceiling(bounds.Height);
+        if (fullWidth < 1 || fullHeight < 1)
             return null;
+        var width = Math.Max(1, (int)MathF.Round(fullWidth * scale));
+        var height = Math.Max(1, (int)MathF.Round(fullHeight * scale));
+        size = new RasterSize(width, height, fullWidth, fullHeight);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            if (!size.IsFull)
+                canvas.Scale((float)width / fullWidth, (float)height / fullHeight);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }

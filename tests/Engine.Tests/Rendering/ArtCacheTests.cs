@@ -33,7 +33,7 @@ public class ArtCacheTests : EngineTest
         { "empty", _ => [] },
     };
 
-    private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple)) + ".px");
+    private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple), 1f) + ".px");
 
     public override void Dispose()
     {
@@ -50,7 +50,7 @@ public class ArtCacheTests : EngineTest
 
         var green = new Color32[40 * 40];
         Array.Fill(green, new Color32(0, 200, 0));
-        Assert.Null(ArtCache.Write(ArtCache.KeyOf(File.ReadAllBytes(apple)), green, 40, 40));
+        Assert.Null(ArtCache.Write(ArtCache.KeyOf(File.ReadAllBytes(apple), 1f), green, new RasterSize(40, 40, 40, 40)));
 
         Assert.Equal(new Color32(0, 200, 0), Centre(LoadApple()));
         Assert.Empty(Problems);
@@ -65,8 +65,8 @@ public class ArtCacheTests : EngineTest
 
         Assert.True(Centre(LoadApple()) == Red, damage);
         Assert.Contains(Problems, e => e.Message.Contains("damaged entry", StringComparison.Ordinal));
-        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(File.ReadAllBytes(apple)), out _, out var width, out _, out _, out _), damage);
-        Assert.Equal(40, width);
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(File.ReadAllBytes(apple), 1f), out _, out var size, out _, out _), damage);
+        Assert.Equal(new RasterSize(40, 40, 40, 40), size);
     }
 
     [Fact]
@@ -83,6 +83,22 @@ public class ArtCacheTests : EngineTest
         Assert.Equal(new Color32(0x33, 0x33, 0xee), Centre(LoadApple()));
         Assert.True(File.Exists(Entry));
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_picture_drawn_at_another_raster_scale_gets_an_entry_of_its_own()
+    {
+        LoadApple();
+        WorldState.Reset();
+        Content.Root = root;
+        RasterScale.Set(0.5f);
+
+        Assert.Equal(new Vector2(20f, 20f), LoadApple().Rect.Size);
+        var data = File.ReadAllBytes(apple);
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(data, 0.5f), out _, out var half, out _, out _));
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(data, 1f), out _, out var whole, out _, out _));
+        Assert.Equal(new RasterSize(20, 20, 40, 40), half);
+        Assert.Equal(new RasterSize(40, 40, 40, 40), whole);
     }
 
     [Fact]
