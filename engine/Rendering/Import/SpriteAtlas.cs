@@ -6,12 +6,14 @@ namespace Engine.Rendering;
 /// <summary>
 /// Packs pictures into shared square page textures as they are loaded. Each picture sits in a padded slot
 /// whose border repeats the picture's edge pixels, so filtering never samples a neighbour. A picture larger
-/// than a page gets a texture of its own. Pages keep no pixels in memory: each slot goes to the GPU on its own.
+/// than a page, or with a side longer than <c>largestSide</c>, gets a texture of its own. Pages keep no pixels in memory: each slot goes to the GPU on its own.
 /// The slot of a sprite nobody holds any more is given to the next picture that fits in it (a scene opened again
 /// brings back the same pictures), and a page none of whose sprites is held is let go by <see cref="ReleaseUnused"/>.
 /// </summary>
-public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
+public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2, int largestSide = int.MaxValue)
 {
+    private const int SharedPageSize = 1024;
+
     private static SpriteAtlas? shared;
     private readonly List<Texture> pages = [];
     private readonly List<ShelfPacker> packers = [];
@@ -19,8 +21,12 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
 
     static SpriteAtlas() => WorldState.Resetting += () => shared = null;
 
-    /// <summary>The atlas that content sprites are packed into.</summary>
-    public static SpriteAtlas Shared => shared ??= new SpriteAtlas();
+    /// <summary>
+    /// The atlas that content sprites are packed into. Its pages are small, so a scene's last few pictures or a
+    /// picture shared with the next scene hold little page room, and pictures more than half a page wide or high
+    /// (hills, grounds) get textures of their own, which waste nothing and go as soon as their sprite does.
+    /// </summary>
+    public static SpriteAtlas Shared => shared ??= new SpriteAtlas(SharedPageSize, 2, SharedPageSize / 2);
 
     /// <summary>The shared atlas if anything made it, without making one.</summary>
     internal static SpriteAtlas? SharedIfMade => shared;
@@ -38,7 +44,7 @@ public sealed class SpriteAtlas(int pageSize = 2048, int padding = 2)
             throw new ArgumentException("SpriteAtlas.Add | fewer pixels than width x height | name = " + name, nameof(source));
         var slotWidth = width + 2 * padding;
         var slotHeight = height + 2 * padding;
-        if (slotWidth > pageSize || slotHeight > pageSize)
+        if (slotWidth > pageSize || slotHeight > pageSize || width > largestSide || height > largestSide)
             return OwnTexture(name, source, width, height, pivot, pixelsPerUnit, border);
 
         var page = -1;
