@@ -39,7 +39,7 @@ internal static class RenderingContent
         }
 
         if (!import.Readable)
-            return SpriteAtlas.Shared.Add(name, pixels, width, height, import.Pivot, import.PixelsPerUnit, border);
+            return SpriteAtlas.Shared.Adopt(name, pixels, width, height, import.Pivot, import.PixelsPerUnit, border);
         var texture = new Texture(width, height) { Name = name };
         texture.SetPixels32(pixels);
         texture.Apply();

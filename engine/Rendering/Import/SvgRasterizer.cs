@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -5,7 +6,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Draws SVG data once into pixels: at its own width and height, or at a scale, each side rounded to whole pixels
-/// and the picture stretched to fill them, so its edges stay on the edges of the pixels.
+/// and the picture stretched to fill them, so its edges stay on the edges of the pixels. Skia draws straight into
+/// the answered array, so a picture being drawn holds no second copy of its pixels.
 /// </summary>
 internal static class SvgRasterizer
 {
@@ -30,16 +32,41 @@ internal static class SvgRasterizer
         var height = Math.Max(1, (int)MathF.Round(fullHeight * scale));
         size = new RasterSize(width, height, fullWidth, fullHeight);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new Color32[width * height];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes))
+                return null;
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             if (!size.IsFull)
                 canvas.Scale((float)width / fullWidth, (float)height / fullHeight);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+        finally
+        {
+            pinned.Free();
         }
 
-        return ImageCodec.FromTopDown(bitmap.GetPixelSpan(), width, height);
+        FlipRows(pixels, width, height);
+        return pixels;
+    }
+
+    /// <summary>Turns Skia's top-down rows into the bottom-up rows textures keep, in place.</summary>
+    private static void FlipRows(Color32[] pixels, int width, int height)
+    {
+        var row = new Color32[width];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * width, width);
+            var lower = pixels.AsSpan(bottom * width, width);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
     }
 }
