@@ -67,15 +67,14 @@ internal static class PictureQueue
         try
         {
             var data = File.ReadAllBytes(file);
-            var import = SvgImport.Read(data);
-            scale = import.DrawScale(scale);
             var key = ArtCache.KeyOf(data, scale);
-            if (ArtCache.TryRead(key, out var cached, out var size, out var damaged, out var unreadable))
+            if (ArtCache.TryRead(key, out var cached, out var size, out var import, out var damaged, out var unreadable))
                 return new PictureRaster(cached, size, import.DrawnAt(size), null);
-            var pixels = SvgRasterizer.Rasterize(data, scale, out size);
+            import = SvgImport.Read(data);
+            var pixels = SvgRasterizer.Rasterize(data, import.DrawScale(scale), out size);
             if (pixels is null)
                 return new PictureRaster(null, default, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
-            var unwritable = ArtCache.Write(key, pixels, size);
+            var unwritable = ArtCache.Write(key, pixels, size, import);
             return new PictureRaster(pixels, size, import.DrawnAt(size), damaged, unreadable ?? unwritable);
         }
         catch (Exception e)

@@ -14,12 +14,11 @@ internal readonly record struct SvgImport(Vector2 Pivot, float PixelsPerUnit, bo
 {
     public static readonly SvgImport Default = new(new Vector2(0.5f, 0.5f), 100f, false);
 
-    private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-
     public static SvgImport Read(byte[] data)
     {
         using var stream = new MemoryStream(data, writable: false);
-        using var reader = XmlReader.Create(stream, Settings);
+        // Made here, not kept in a static field, so nothing loads the XML library before a picture is drawn.
+        using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         return Read(reader);
     }
 

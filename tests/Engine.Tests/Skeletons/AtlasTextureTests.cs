@@ -36,12 +36,12 @@ public class AtlasTextureTests : SkeletonContentTest
         var file = Path.Combine(Root, "art", "skeletons", "fixture_hats.svg");
         Data.Atlases[0].Pages[1].GetTexture();
         var key = ArtCache.KeyOf(File.ReadAllBytes(file), 1f);
-        Assert.True(ArtCache.TryRead(key, out _, out var size, out _, out _));
+        Assert.True(ArtCache.TryRead(key, out _, out var size, out _, out _, out _));
         Assert.Equal(new RasterSize(32, 32, 32, 32), size);
 
         var green = new Color32[32 * 32];
         Array.Fill(green, new Color32(0, 200, 0));
-        Assert.Null(ArtCache.Write(key, green, size));
+        Assert.Null(ArtCache.Write(key, green, size, SvgImport.Default));
         WorldState.Reset();
         Content.Root = Root;
 
