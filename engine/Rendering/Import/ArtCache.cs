@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.IO.Hashing;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Storage;
 

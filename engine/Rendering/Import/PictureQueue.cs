@@ -21,7 +21,7 @@ internal static class PictureQueue
     public static void Request(string file)
     {
         if (!Requested.ContainsKey(file))
-            {
+        {
             var scale = RasterScale.Current;
             Requested[file] = Task.Run(() => Make(file, scale));
         }
