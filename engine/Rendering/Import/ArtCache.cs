@@ -10,17 +10,16 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Rasterised pictures kept between runs under the cache folder's "art", one file per picture named by a 128-bit
-/// hash of its SVG data, the raster scale it was asked for and the rasteriser's version, so a changed picture, scale or
-/// rasteriser never meets an old entry. The hash need not resist forgery: whoever can write the content can write
-/// the cache too, and damage is caught by the checksum. An entry holds its drawn and full sizes, how the picture
-/// becomes a sprite (so a picture read back needs no XML reader) and a checksum of all that and its compressed
-/// pixels; one that does not read back whole is deleted and the picture drawn again. Deleting the
-/// folder is always safe. Safe to use from several threads: entries are written to a temporary file and renamed
-/// into place.
+/// hash of its SVG data, the raster scale it was asked for and the rasteriser's version, so a changed picture,
+/// scale or rasteriser never meets an old entry. The hash need not resist forgery: whoever can write the content
+/// can write the cache too, and damage is caught by the checksum. An entry holds its drawn and full sizes, how the
+/// picture becomes a sprite (so a picture read back needs no XML reader) and a checksum of all that and its
+/// compressed pixels; one that does not read back whole is deleted and the picture drawn again. Deleting the folder
+/// is always safe. Safe to use from several threads: entries are written to a temporary file and renamed into place.
 /// </summary>
 internal static class ArtCache
 {
-    /// <summary>Grows whenever drawing changes what a picture's pixels would be.</summary>
+    /// <summary>Grows whenever drawing changes what a picture's pixels would be, or an entry's layout changes.</summary>
     public const int RasterizerVersion = 2;
 
     private const uint Magic = 0x58505457; // "WTPX"
