@@ -147,27 +147,21 @@ internal static class LayoutPass
     /// <summary>Sorts by depth, then by when the controller was enabled, so equal depths keep one order.</summary>
     private static long Key(int depth, int index) => ((long)depth << 32) | (uint)index;
 
-    private static void AddController(ILayoutController controller, long key)
+    private static void AddController(ILayoutController controller, long key) =>
+        Append(ref controllers, ref controllerKeys, ref controllerCount, controller, key);
+
+    private static void AddElement(ILayoutElement element, long key) =>
+        Append(ref elements, ref elementKeys, ref elementCount, element, key);
+
+    private static void Append<T>(ref T[] items, ref long[] keys, ref int count, T item, long key)
     {
-        if (controllerCount == controllers.Length)
+        if (count == items.Length)
         {
-            Array.Resize(ref controllers, controllerCount * 2);
-            Array.Resize(ref controllerKeys, controllerCount * 2);
+            Array.Resize(ref items, count * 2);
+            Array.Resize(ref keys, count * 2);
         }
 
-        controllers[controllerCount] = controller;
-        controllerKeys[controllerCount++] = key;
-    }
-
-    private static void AddElement(ILayoutElement element, long key)
-    {
-        if (elementCount == elements.Length)
-        {
-            Array.Resize(ref elements, elementCount * 2);
-            Array.Resize(ref elementKeys, elementCount * 2);
-        }
-
-        elements[elementCount] = element;
-        elementKeys[elementCount++] = key;
+        items[count] = item;
+        keys[count++] = key;
     }
 }
