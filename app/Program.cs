@@ -23,23 +23,26 @@ if (options.Version)
     return 0;
 }
 
+// A developer's --scene run starts along another path; its list would only mislead the next normal start.
+if (!options.Help && options.Scene is null)
+    StartProfile.Begin();
 StartProbe.Tours = options.Timings;
 var registry = DeveloperScenes.Register(new SceneRegistry());
 var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
-var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
 if (options.Help)
 {
     Console.WriteLine(AppOptions.Usage);
-    Console.WriteLine("Scenes for --scene: " + sceneNames);
+    Console.WriteLine("Scenes for --scene: " + SceneNames(registry));
     return 0;
 }
 
 if (options.Scene is not null && !registry.Contains(options.Scene))
 {
-    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + sceneNames);
+    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + SceneNames(registry));
     return 2;
 }
 
+StartReadAhead.Begin(gameAssemblies);
 if (ContentCheck.Problem(Content.Root) is { } problem)
 {
     Console.Error.WriteLine("WobboTown cannot start: " + problem + ". Reinstall the game, or point WOBBO_CONTENT at its content folder.");
@@ -83,3 +86,6 @@ catch (Exception e)
 }
 
 return 0;
+
+static string SceneNames(SceneRegistry registry) =>
+    string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
