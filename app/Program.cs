@@ -42,7 +42,6 @@ if (options.Scene is not null && !registry.Contains(options.Scene))
     return 2;
 }
 
-StartReadAhead.Begin(gameAssemblies);
 if (ContentCheck.Problem(Content.Root) is { } problem)
 {
     Console.Error.WriteLine("WobboTown cannot start: " + problem + ". Reinstall the game, or point WOBBO_CONTENT at its content folder.");
@@ -58,6 +57,7 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 var first = GameContent.StartIn(registry, options.Scene);
 using var log = LogFile.Open(AppFolders.State);
 Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
+StartReadAhead.Begin(gameAssemblies);
 SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);
 var crash = new CrashHandler(log, Console.Error);
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
