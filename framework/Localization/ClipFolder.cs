@@ -93,7 +93,7 @@ internal static class ClipFolder
     /// <summary>The clip files by their path without extension, in ordinal order; of an OGG and a WAV of one name, the WAV.</summary>
     private static List<string> Files(string directory)
     {
-        var byPath = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var byPath = new Dictionary<string, string>(StringComparer.Ordinal);
         if (!Directory.Exists(directory))
             return [];
         foreach (var file in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories))
@@ -107,7 +107,9 @@ internal static class ClipFolder
                 byPath[path] = file;
         }
 
-        return [.. byPath.Values];
+        var paths = new List<string>(byPath.Keys);
+        paths.Sort(StringComparer.Ordinal);
+        return paths.ConvertAll(path => byPath[path]);
     }
 
     /// <summary>The clips with their content paths, and what could not be read, for the main thread to log.</summary>
