@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine.Scenes;
 using Vorn.Localization;
 
 namespace WobboTown;
@@ -6,14 +7,11 @@ namespace WobboTown;
 /// <summary>
 /// While the window opens (the windowing and GPU libraries hold the main thread for about a fifth of a second),
 /// workers make what the start would otherwise make on the main thread later: the clips of the shared sounds and of
-/// the start's language, and what the start looks up by reflection (every game type with its static methods, among
-/// which the start-up hooks are found, and the scene offers). The runtime keeps what it has read, so the main
-/// thread's own look-ups find it ready.
+/// the start's language, and what the start looks up by reflection (the start-up hooks among every game type's
+/// static methods, and the scene offers), each kept for its first use.
 /// </summary>
 internal static class StartReadAhead
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     public static void Begin(IReadOnlyList<Assembly> assemblies)
     {
         LocalizationResources.ReadAhead();
@@ -24,12 +22,7 @@ internal static class StartReadAhead
     {
         try
         {
-            foreach (var assembly in assemblies)
-            {
-                foreach (var type in assembly.GetTypes())
-                    type.GetMethods(StaticMethods);
-            }
-
+            StartupHooks.ReadAhead(assemblies);
             Engine.Platform.TypeRegistry.TypesMarkedWith<Vorn.InitializeSceneOfferAttribute>();
         }
         catch (Exception e) when (e is ReflectionTypeLoadException or TypeLoadException or FileNotFoundException)
