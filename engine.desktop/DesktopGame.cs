@@ -90,12 +90,8 @@ internal sealed class DesktopGame : Game, IHostBackend
         if (renderer is null || boxedRedraw is null || keptBackBuffer is null)
             return;
         var bounds = GameView.Bounds;
-        if (view is null || view.Width != bounds.Width || view.Height != bounds.Height)
-        {
-            view?.Dispose();
-            view = FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
-            viewCurrent = false;
-        }
+        if (view is not null && (view.Width != bounds.Width || view.Height != bounds.Height))
+            LetViewGo();
 
         var frame = RenderSystem.Frame;
         if (keptBackBuffer.Check(GraphicsDevice))
@@ -130,6 +126,7 @@ internal sealed class DesktopGame : Game, IHostBackend
         {
             // A small change next time can then redraw just its box.
             boxedRedraw.Forget();
+            view ??= FrameRenderer.CreateTarget(GraphicsDevice, bounds.Width, bounds.Height);
             renderer.Draw(frame, view);
             viewCurrent = showView = true;
         }
@@ -143,6 +140,18 @@ internal sealed class DesktopGame : Game, IHostBackend
         // A view as large as the window leaves the whole picture in it, drawn there or shown.
         windowCurrent = direct;
         lastFrame.Remember(frame, bounds.Width, bounds.Height);
+
+        // A window that keeps its picture takes every change from now on; the view would be drawn whole before it is
+        // used again, so its colour and stencil buffers need not wait.
+        if (direct && !viewCurrent && keptBackBuffer.Kept)
+            LetViewGo();
+    }
+
+    private void LetViewGo()
+    {
+        view?.Dispose();
+        view = null;
+        viewCurrent = false;
     }
 
     private static bool SmallShare(List<Rectangle> boxes, Rectangle bounds)
@@ -187,6 +196,9 @@ internal sealed class DesktopGame : Game, IHostBackend
         boxedRedraw = new BoxedRedraw(GraphicsDevice);
         keptBackBuffer = new KeptBackBuffer(GraphicsDevice);
         presenter = new SpriteBatch(GraphicsDevice);
+        var tallest = LargestViewHeight();
+        RasterScale.Set(RasterScale.ForView(tallest, options.ViewUnitsHigh));
+        Log.Info("Art is drawn at " + RasterScale.Current.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) + " of its size for views up to " + tallest + " pixels high");
         Loop.Start(firstScene, hookAssemblies);
     }
 
@@ -303,6 +315,13 @@ internal sealed class DesktopGame : Game, IHostBackend
             resizing = false;
         }
     }
+
+    /// <summary>
+    /// The tallest view the window can show without drawing the art again: the whole display (F11 fills it), or the
+    /// window if it was made taller than that.
+    /// </summary>
+    private int LargestViewHeight() =>
+        Math.Max(Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, options.Height), GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Back-buffer pixels per window unit, which differ on screens that scale windows up.</summary>
     private System.Numerics.Vector2 PixelScale()

@@ -12,6 +12,12 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>
+    /// World units the scenes show across the view's height; with the art's pixels per unit it tells how finely the
+    /// art need be drawn for the largest view this display can show.
+    /// </summary>
+    public float ViewUnitsHigh { get; init; } = 10f;
+
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

@@ -9,12 +9,16 @@ namespace Engine.Desktop;
 /// The GPU copies of engine textures: uploaded premultiplied when first drawn and again after each
 /// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). Only what changed since
 /// the last upload is sent: the regions written into a texture that keeps no pixels, the box of pixels written
-/// into one that does. Copies whose engine texture was
-/// destroyed or collected are released about once a second, and the C heap is trimmed after.
+/// into one that does, in bands of rows through a small scratch buffer, so a large texture leaves no large buffer
+/// behind. Copies whose engine texture was destroyed or collected are released about once a second, and the C heap
+/// is trimmed after.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
     private const int PruneEveryFrames = 60;
+
+    // Enough rows of any texture per upload call that few calls are made, small enough to stay off the large-object heap.
+    private const int ScratchBytes = 64 * 1024;
 
     private readonly List<(WeakReference<EngineTexture> Owner, Uploaded Copy)> uploaded = [];
     private byte[] scratch = [];
@@ -77,10 +81,14 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         if (texture.KeepsPixels)
         {
             var (x, y, width, height) = texture.TakeChangedArea();
-            if (whole || (width == texture.Width && height == texture.Height))
-                copy.Gpu.SetData(Premultiplied(texture.PixelData), 0, texture.Width * texture.Height * 4);
-            else if (width > 0 && height > 0)
-                copy.Gpu.SetData(0, new Rectangle(x, y, width, height), PremultipliedBlock(texture, x, y, width, height), 0, width * height * 4);
+            if (whole)
+                (x, y, width, height) = (0, 0, texture.Width, texture.Height);
+            var rowsPerBand = Math.Max(1, ScratchBytes / (Math.Max(1, width) * 4));
+            for (var band = 0; band < height; band += rowsPerBand)
+            {
+                var rows = Math.Min(rowsPerBand, height - band);
+                copy.Gpu.SetData(0, new Rectangle(x, y + band, width, rows), PremultipliedBlock(texture, x, y + band, width, rows), 0, width * rows * 4);
+            }
         }
         else
         {
@@ -96,15 +104,6 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
 
         copy.Version = texture.Version;
-    }
-
-    /// <summary>The pixels premultiplied by alpha, in a scratch buffer reused from call to call.</summary>
-    private byte[] Premultiplied(ReadOnlySpan<Engine.Rendering.Color32> source)
-    {
-        var pixels = MemoryMarshal.AsBytes(source);
-        Fit(pixels.Length);
-        Premultiply(pixels, scratch);
-        return scratch;
     }
 
     /// <summary>A block of the texture's rows, premultiplied, packed row after row in the scratch buffer.</summary>

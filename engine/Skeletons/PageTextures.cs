@@ -44,7 +44,7 @@ internal static class PageTextures
         var sy = texture.Height / (float)region.Page.Height;
         var r = region.PixelRect;
         var rect = Rect.FromMinMax(r.XMin * sx, r.YMin * sy, MathF.Min(r.XMax * sx, texture.Width), MathF.Min(r.YMax * sy, texture.Height));
-        sprite = Sprite.Create(texture, rect, new Vector2(0.5f, 0.5f), SkeletonRenderer.PixelsPerUnit);
+        sprite = Sprite.Create(texture, rect, new Vector2(0.5f, 0.5f), SkeletonRenderer.PixelsPerUnit * sx);
         sprite.Name = region.Name;
         Sprites[region] = sprite;
         return sprite;
@@ -53,6 +53,7 @@ internal static class PageTextures
     private static Texture? Load(AtlasPage page)
     {
         var texture = Content.Load<Texture>(page.Texture);
+        var (width, height) = (texture?.Width ?? 0, texture?.Height ?? 0);
         if (texture is null)
         {
             var file = Path.Combine(Content.Root, page.Texture + ".svg");
@@ -62,16 +63,16 @@ internal static class PageTextures
                 return null;
             }
 
-            texture = Rasterize(file, page);
+            texture = Rasterize(file, page, out width, out height);
             if (texture is null)
                 return null;
         }
 
-        if (texture.Width != page.Width || texture.Height != page.Height)
+        if (width != page.Width || height != page.Height)
         {
             Log.Warning(
                 "Skeleton atlas page picture differs in size from the page, so its regions are stretched to fit | texture = " + page.Texture +
-                ", page = " + page.Width + "x" + page.Height + ", picture = " + texture.Width + "x" + texture.Height);
+                ", page = " + page.Width + "x" + page.Height + ", picture = " + width + "x" + height);
         }
 
         return texture;
@@ -79,18 +80,20 @@ internal static class PageTextures
 
     /// <summary>
     /// The page drawn through the picture queue, so it is read from the art cache when it was drawn before and
-    /// asked for ahead when the scene opens again; the page keeps no pixels of its own in memory.
+    /// asked for ahead when the scene opens again; the page keeps no pixels of its own in memory. The picture's own
+    /// size is answered, the texture's may be smaller at a raster scale below 1.
     /// </summary>
-    private static Texture? Rasterize(string file, AtlasPage page)
+    private static Texture? Rasterize(string file, AtlasPage page, out int fullWidth, out int fullHeight)
     {
         ScenePictures.Note(file);
         // A picture that could not be drawn has been logged by the queue.
-        var (pixels, width, height, _, _, _) = PictureQueue.Take(file);
+        var (pixels, size, _, _, _) = PictureQueue.Take(file);
+        (fullWidth, fullHeight) = (size.FullWidth, size.FullHeight);
         if (pixels is null)
             return null;
 
-        var texture = new Texture(width, height, keepPixels: false) { Name = Path.GetFileName(page.Texture) };
-        texture.WriteRegion(0, 0, width, height, pixels);
+        var texture = new Texture(size.Width, size.Height, keepPixels: false) { Name = Path.GetFileName(page.Texture) };
+        texture.WriteRegion(0, 0, size.Width, size.Height, pixels);
         return texture;
     }
 }

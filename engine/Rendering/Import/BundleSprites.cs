@@ -7,7 +7,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Makes sprites from a bundle's PNG, JPG or SVG files. Each gets a texture of its own, so unloading the bundle
 /// with its objects frees it; PNG and JPG sprites pivot on their centre at 100 pixels per unit, SVG ones read
-/// the same root attributes as the content folder's art. SVG data must be self-contained to be drawn.
+/// the same root attributes as the content folder's art and are drawn at the same <see cref="RasterScale"/>. SVG
+/// data must be self-contained to be drawn.
 /// </summary>
 internal static class BundleSprites
 {
@@ -26,12 +27,13 @@ internal static class BundleSprites
     {
         if (!SvgSafety.IsSelfContained(data, out var reason))
             throw new InvalidDataException("the SVG picture was refused: " + reason);
-        var pixels = SvgRasterizer.Rasterize(data, out var width, out var height)
-            ?? throw new InvalidDataException("the SVG picture could not be drawn");
         var import = SvgImport.Read(data);
-        var texture = new Texture(width, height) { Name = name };
+        var pixels = SvgRasterizer.Rasterize(data, import.DrawScale(RasterScale.Current), out var size)
+            ?? throw new InvalidDataException("the SVG picture could not be drawn");
+        import = import.DrawnAt(size);
+        var texture = new Texture(size.Width, size.Height) { Name = name };
         texture.SetPixels32(pixels);
         texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, width, height), import.Pivot, import.PixelsPerUnit);
+        return Sprite.Create(texture, new Rect(0, 0, size.Width, size.Height), import.Pivot, import.PixelsPerUnit);
     }
 }

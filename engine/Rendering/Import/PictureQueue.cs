@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 /// Rasterises SVG files on worker threads, each on its own surface, reading and filling the art cache on the way.
 /// The main thread asks for pictures ahead (a scene about to open) and takes each when it makes the sprite, waiting
 /// only for those not done yet; packing and uploading stay on the main thread. Pictures asked for but never taken
-/// are let go when the next scene has opened, and are read back from the cache if they are wanted later.
+/// are let go when the next scene has opened, and are read back from the cache if they are wanted later. Each is
+/// drawn at the <see cref="RasterScale"/> in force when it was asked for (readable ones at their own size).
 /// </summary>
 internal static class PictureQueue
 {
@@ -20,7 +21,10 @@ internal static class PictureQueue
     public static void Request(string file)
     {
         if (!Requested.ContainsKey(file))
-            Requested[file] = Task.Run(() => Make(file));
+        {
+            var scale = RasterScale.Current;
+            Requested[file] = Task.Run(() => Make(file, scale));
+        }
     }
 
     /// <summary>The picture, made now if nobody asked for it before; waits for one still being made.</summary>
@@ -28,7 +32,7 @@ internal static class PictureQueue
     {
         if (Requested.Remove(file, out var task))
             return Report(task.GetAwaiter().GetResult());
-        return Report(Make(file));
+        return Report(Make(file, RasterScale.Current));
     }
 
     /// <summary>Whether the picture was asked for ahead and not taken yet.</summary>
@@ -58,24 +62,24 @@ internal static class PictureQueue
         Forgotten.Clear();
     }
 
-    private static PictureRaster Make(string file)
+    private static PictureRaster Make(string file, float scale)
     {
         try
         {
             var data = File.ReadAllBytes(file);
-            var import = SvgImport.Read(data);
-            var key = ArtCache.KeyOf(data);
-            if (ArtCache.TryRead(key, out var cached, out var width, out var height, out var damaged, out var unreadable))
-                return new PictureRaster(cached, width, height, import, null);
-            var pixels = SvgRasterizer.Rasterize(data, out width, out height);
+            var key = ArtCache.KeyOf(data, scale);
+            if (ArtCache.TryRead(key, out var cached, out var size, out var import, out var damaged, out var unreadable))
+                return new PictureRaster(cached, size, import.DrawnAt(size), null);
+            import = SvgImport.Read(data);
+            var pixels = SvgRasterizer.Rasterize(data, import.DrawScale(scale), out size);
             if (pixels is null)
-                return new PictureRaster(null, 0, 0, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
-            var unwritable = ArtCache.Write(key, pixels, width, height);
-            return new PictureRaster(pixels, width, height, import, damaged, unreadable ?? unwritable);
+                return new PictureRaster(null, default, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
+            var unwritable = ArtCache.Write(key, pixels, size, import);
+            return new PictureRaster(pixels, size, import.DrawnAt(size), damaged, unreadable ?? unwritable);
         }
         catch (Exception e)
         {
-            return new PictureRaster(null, 0, 0, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
+            return new PictureRaster(null, default, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
         }
     }
 

@@ -27,9 +27,10 @@ internal static class RenderingContent
     {
         var name = Path.GetFileNameWithoutExtension(file);
         ScenePictures.Note(file);
-        var (pixels, width, height, import, _, _) = PictureQueue.Take(file);
+        var (pixels, size, import, _, _) = PictureQueue.Take(file);
         if (pixels is null)
             return null;
+        var (width, height) = (size.Width, size.Height);
         var border = import.Border;
         if (border.X < 0f || border.Y < 0f || border.Z < 0f || border.W < 0f || border.X + border.Z > width || border.Y + border.W > height)
         {
@@ -38,7 +39,7 @@ internal static class RenderingContent
         }
 
         if (!import.Readable)
-            return SpriteAtlas.Shared.Add(name, pixels, width, height, import.Pivot, import.PixelsPerUnit, border);
+            return SpriteAtlas.Shared.Adopt(name, pixels, width, height, import.Pivot, import.PixelsPerUnit, border);
         var texture = new Texture(width, height) { Name = name };
         texture.SetPixels32(pixels);
         texture.Apply();

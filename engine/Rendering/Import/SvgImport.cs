@@ -14,13 +14,40 @@ internal readonly record struct SvgImport(Vector2 Pivot, float PixelsPerUnit, bo
 {
     public static readonly SvgImport Default = new(new Vector2(0.5f, 0.5f), 100f, false);
 
-    private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-
     public static SvgImport Read(byte[] data)
     {
         using var stream = new MemoryStream(data, writable: false);
-        using var reader = XmlReader.Create(stream, Settings);
+        // Made here, not kept in a static field, so nothing loads the XML library before a picture is drawn.
+        using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         return Read(reader);
+    }
+
+    /// <summary>The scale to draw the picture at out of the one in force: readable pictures keep every pixel game code may paint.</summary>
+    public float DrawScale(float scale) => Readable ? 1f : scale;
+
+    /// <summary>
+    /// The same import for the picture drawn at <paramref name="size"/> instead of its full size: pixels per unit
+    /// and borders shrink with its pixels, so the sprite keeps its size in the world (exactly along its longer side,
+    /// within a rounded pixel along the other) and its borders keep their place.
+    /// </summary>
+    public SvgImport DrawnAt(RasterSize size)
+    {
+        if (size.IsFull)
+            return this;
+        var sx = (float)size.Width / size.FullWidth;
+        var sy = (float)size.Height / size.FullHeight;
+        var left = Border.X * sx;
+        var bottom = Border.Y * sy;
+        var right = Border.Z * sx;
+        var top = Border.W * sy;
+
+        // Borders that fitted the full picture still fit the smaller one whatever the rounding.
+        if (Border.X + Border.Z <= size.FullWidth)
+            right = MathF.Min(right, size.Width - left);
+        if (Border.Y + Border.W <= size.FullHeight)
+            top = MathF.Min(top, size.Height - bottom);
+        var along = size.FullWidth >= size.FullHeight ? sx : sy;
+        return this with { PixelsPerUnit = PixelsPerUnit * along, Border = new Vector4(left, bottom, right, top) };
     }
 
     private static SvgImport Read(XmlReader reader)

@@ -27,13 +27,15 @@ public class ArtCacheTests : EngineTest
     {
         { "cut short", data => data[..^9] },
         { "a changed byte", data => Flip(data, data.Length - 5) },
-        { "a changed size", data => Flip(data, 8) },
+        { "a changed size", data => Flip(data, 17) },
+        { "a changed pixels per unit", data => Flip(data, 42) },
+        { "a changed checksum", data => Flip(data, 8) },
         { "another rasteriser's version", data => Flip(data, 4) },
         { "not an entry at all", _ => "pixels"u8.ToArray() },
         { "empty", _ => [] },
     };
 
-    private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple)) + ".px");
+    private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple), 1f) + ".px");
 
     public override void Dispose()
     {
@@ -50,7 +52,7 @@ public class ArtCacheTests : EngineTest
 
         var green = new Color32[40 * 40];
         Array.Fill(green, new Color32(0, 200, 0));
-        Assert.Null(ArtCache.Write(ArtCache.KeyOf(File.ReadAllBytes(apple)), green, 40, 40));
+        Assert.Null(ArtCache.Write(ArtCache.KeyOf(File.ReadAllBytes(apple), 1f), green, new RasterSize(40, 40, 40, 40), SvgImport.Default));
 
         Assert.Equal(new Color32(0, 200, 0), Centre(LoadApple()));
         Assert.Empty(Problems);
@@ -65,8 +67,8 @@ public class ArtCacheTests : EngineTest
 
         Assert.True(Centre(LoadApple()) == Red, damage);
         Assert.Contains(Problems, e => e.Message.Contains("damaged entry", StringComparison.Ordinal));
-        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(File.ReadAllBytes(apple)), out _, out var width, out _, out _, out _), damage);
-        Assert.Equal(40, width);
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(File.ReadAllBytes(apple), 1f), out _, out var size, out _, out _, out _), damage);
+        Assert.Equal(new RasterSize(40, 40, 40, 40), size);
     }
 
     [Fact]
@@ -83,6 +85,37 @@ public class ArtCacheTests : EngineTest
         Assert.Equal(new Color32(0x33, 0x33, 0xee), Centre(LoadApple()));
         Assert.True(File.Exists(Entry));
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_picture_read_back_keeps_its_pivot_pixels_per_unit_and_borders()
+    {
+        File.WriteAllText(Path.Combine(root, "Art", "Sign.svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='60' height='40' viewBox='0 0 60 40' data-pivot='0.25 0' data-ppu='50' data-border='12 8 12.5 10'><rect width='60' height='40' fill='#e33'/></svg>");
+        var drawn = Content.Load<Sprite>("Art/Sign")!;
+        WorldState.Reset();
+        Content.Root = root;
+
+        var read = Content.Load<Sprite>("Art/Sign")!;
+
+        Assert.Equal((drawn.NormalizedPivot, drawn.PixelsPerUnit, drawn.Border), (read.NormalizedPivot, read.PixelsPerUnit, read.Border));
+        Assert.Equal((new Vector2(0.25f, 0f), 50f, new Vector4(12f, 8f, 12.5f, 10f)), (read.NormalizedPivot, read.PixelsPerUnit, read.Border));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_picture_drawn_at_another_raster_scale_gets_an_entry_of_its_own()
+    {
+        LoadApple();
+        WorldState.Reset();
+        Content.Root = root;
+        RasterScale.Set(0.5f);
+
+        Assert.Equal(new Vector2(20f, 20f), LoadApple().Rect.Size);
+        var data = File.ReadAllBytes(apple);
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(data, 0.5f), out _, out var half, out _, out _, out _));
+        Assert.True(ArtCache.TryRead(ArtCache.KeyOf(data, 1f), out _, out var whole, out _, out _, out _));
+        Assert.Equal(new RasterSize(20, 20, 40, 40), half);
+        Assert.Equal(new RasterSize(40, 40, 40, 40), whole);
     }
 
     [Fact]

@@ -71,6 +71,17 @@ public class AtlasTests : EngineTest
     }
 
     [Fact]
+    public void A_picture_with_a_side_longer_than_the_atlas_takes_gets_its_own_texture_and_leaves_the_pages_alone()
+    {
+        var atlas = new SpriteAtlas(pageSize: 64, padding: 1, largestSide: 32);
+        var small = atlas.Add("small", Picture(32, 8, 1), 32, 8, Vector2.Zero, 100f);
+        var wide = atlas.Add("wide", Picture(33, 8, 2), 33, 8, Vector2.Zero, 100f);
+
+        Assert.Same(small.Texture, Assert.Single(atlas.Pages));
+        Assert.Equal((33, 8), (wide.Texture.Width, wide.Texture.Height));
+    }
+
+    [Fact]
     public void Page_textures_are_unreadable_and_applied_after_each_add()
     {
         var atlas = new SpriteAtlas(pageSize: 32, padding: 1);

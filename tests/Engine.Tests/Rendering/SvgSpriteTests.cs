@@ -18,6 +18,7 @@ public class SvgSpriteTests : EngineTest
         Write("Pear", "<rect x='0' y='0' width='30' height='50' fill='#3c3'/>", 30, 50, "data-pivot='0.5 0' data-ppu='50'");
         Write("Sauce", "<rect x='0' y='0' width='24' height='24' fill='#c22'/>", 24, 24, "data-readable='true'");
         Write("Panel", "<rect x='0' y='0' width='60' height='40' rx='8' fill='#fc3'/>", 60, 40, "data-border='12 8 12.5 10'");
+        Write("Wide", "<rect x='0' y='0' width='45' height='27' rx='6' fill='#fc3'/>", 45, 27, "data-border='9 6 9 6'");
         Write("Tight", "<rect x='0' y='0' width='20' height='20' fill='#39f'/>", 20, 20, "data-border='15 0 15 0'");
         File.WriteAllText(Path.Combine(root, "Art", "Broken.svg"), "<svg xmlns='http://www.w3.org/2000/svg'><rect");
         Content.Root = root;
@@ -81,6 +82,41 @@ public class SvgSpriteTests : EngineTest
         Assert.Equal(atlasBefore, apple.Texture.PixelData.ToArray());
         Assert.Same(apple.Texture, pear.Texture);
         Assert.Equal(Color.Blue, canvas.GetPixel(12, 12));
+    }
+
+    public static TheoryData<string, float, int, int, float> SmallerRasters => new()
+    {
+        { "Apple", 0.5f, 20, 20, 50f },
+        { "Pear", 0.5f, 15, 25, 25f },
+        { "Panel", 0.5f, 30, 20, 50f },
+        { "Wide", 0.72f, 32, 19, 100f * 32f / 45f },
+        { "Sauce", 0.5f, 24, 24, 100f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallerRasters))]
+    public void At_a_smaller_raster_scale_pictures_hold_fewer_pixels_and_keep_their_place_in_the_world(string name, float scale, int width, int height, float pixelsPerUnit)
+    {
+        var full = Content.Load<Sprite>("Art/" + name)!;
+        WorldState.Reset();
+        Content.Root = root;
+        RasterScale.Set(scale);
+
+        var drawn = Content.Load<Sprite>("Art/" + name)!;
+
+        Assert.Equal(new Vector2(width, height), drawn.Rect.Size);
+        Assert.Equal(pixelsPerUnit, drawn.PixelsPerUnit, 3);
+        Assert.Equal(full.NormalizedPivot, drawn.NormalizedPivot);
+        // Exact along the longer side, within one of the smaller picture's pixels along the other.
+        Assert.Equal(full.Bounds.Center.X, drawn.Bounds.Center.X, 0.5f / pixelsPerUnit);
+        Assert.Equal(full.Bounds.Size.X, drawn.Bounds.Size.X, 1f / pixelsPerUnit);
+        Assert.Equal(full.Bounds.Size.Y, drawn.Bounds.Size.Y, 1f / pixelsPerUnit);
+        var borders = drawn.Border / drawn.PixelsPerUnit - full.Border / full.PixelsPerUnit;
+        Assert.True(borders.Length() < 1f / pixelsPerUnit, name + " borders moved by " + borders);
+        var pixels = drawn.Texture.IsReadable ? drawn.Texture.PixelData : PagePixels.Of(drawn.Texture);
+        var centre = pixels[(int)(drawn.Rect.Y + height / 2) * drawn.Texture.Width + (int)(drawn.Rect.X + width / 2)];
+        Assert.Equal(255, centre.A);
+        Assert.Empty(Problems);
     }
 
     [Fact]

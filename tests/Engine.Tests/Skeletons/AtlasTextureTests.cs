@@ -35,13 +35,13 @@ public class AtlasTextureTests : SkeletonContentTest
     {
         var file = Path.Combine(Root, "art", "skeletons", "fixture_hats.svg");
         Data.Atlases[0].Pages[1].GetTexture();
-        var key = ArtCache.KeyOf(File.ReadAllBytes(file));
-        Assert.True(ArtCache.TryRead(key, out _, out var width, out var height, out _, out _));
-        Assert.Equal((32, 32), (width, height));
+        var key = ArtCache.KeyOf(File.ReadAllBytes(file), 1f);
+        Assert.True(ArtCache.TryRead(key, out _, out var size, out _, out _, out _));
+        Assert.Equal(new RasterSize(32, 32, 32, 32), size);
 
         var green = new Color32[32 * 32];
         Array.Fill(green, new Color32(0, 200, 0));
-        Assert.Null(ArtCache.Write(key, green, 32, 32));
+        Assert.Null(ArtCache.Write(key, green, size, SvgImport.Default));
         WorldState.Reset();
         Content.Root = Root;
 
@@ -103,6 +103,23 @@ public class AtlasTextureTests : SkeletonContentTest
         var warning = Assert.Single(Problems);
         Assert.Equal(LogType.Warning, warning.Type);
         Assert.Contains("64x64", warning.Message);
+    }
+
+    [Fact]
+    public void An_svg_page_drawn_at_a_smaller_raster_scale_keeps_its_regions_and_their_world_size()
+    {
+        RasterScale.Set(0.5f);
+        var hats = Data.Atlases[0].Pages[1];
+
+        var texture = hats.GetTexture()!;
+        var sprite = Data.FindRegion("hat")!.ToSprite()!;
+
+        Assert.Equal((16, 16), (texture.Width, texture.Height));
+        Assert.Equal(new Rect(0f, 12f, 8f, 4f), sprite.Rect);
+        Assert.Equal(0.16f, sprite.Bounds.Size.X, 5);
+        Assert.Equal(0.08f, sprite.Bounds.Size.Y, 5);
+        Assert.Equal(HatColour, PagePixels.Of(texture)[14 * 16 + 4]);
+        Assert.Empty(Problems);
     }
 
     [Fact]
