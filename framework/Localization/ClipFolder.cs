@@ -25,7 +25,13 @@ internal static class ClipFolder
         lock (Ahead)
         {
             if (!Ahead.TryGetValue(directory, out var making))
-                Ahead[directory] = making = Task.Run(() => Make(root, directory));
+            {
+                // Found on the caller's thread: the first look-up runs the clip type's static constructor, which
+                // adds the clip loaders to the content's list, and a worker doing so could meet a load reading it.
+                var reader = ClipReader();
+                Ahead[directory] = making = Task.Run(() => Make(reader, root, directory));
+            }
+
             return making;
         }
     }
@@ -37,7 +43,7 @@ internal static class ClipFolder
         Task<Made>? ahead;
         lock (Ahead)
             Ahead.Remove(directory, out ahead);
-        var made = ahead?.Result ?? Make(Content.Root, directory);
+        var made = ahead?.Result ?? Make(ClipReader(), Content.Root, directory);
         foreach (var fault in made.Faults)
             Log.Error("ClipFolder | " + fault);
         return made.Clips.ConvertAll(static c => Content.Adopt(c.Path, c.Clip));
@@ -50,7 +56,10 @@ internal static class ClipFolder
             Ahead.Clear();
     }
 
-    private static Made Make(string root, string directory)
+    private static BundleAssetReader ClipReader() =>
+        BundleReaders.Find("audio", typeof(AudioClip)) ?? throw new InvalidOperationException("ClipFolder | the engine has no reader of clips");
+
+    private static Made Make(BundleAssetReader reader, string root, string directory)
     {
         var made = new Made([], []);
         List<string> files;
@@ -64,7 +73,6 @@ internal static class ClipFolder
             return made;
         }
 
-        var reader = BundleReaders.Find("audio", typeof(AudioClip)) ?? throw new InvalidOperationException("ClipFolder | the engine has no reader of clips");
         foreach (var file in files)
         {
             var name = Path.GetFileNameWithoutExtension(file);
