@@ -18,7 +18,9 @@ internal static class ContentCheck
             return "the content folder " + root + " has no " + SettingsFile;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(settings));
+            // Parsed from the file's bytes: reading it as text first costs the start a decoder of its own.
+            using var stream = File.OpenRead(settings);
+            using var document = JsonDocument.Parse(stream);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return SettingsFile + " in " + root + " does not hold the settings";
         }

@@ -23,20 +23,22 @@ if (options.Version)
     return 0;
 }
 
+// A developer's --scene run starts along another path; its list would only mislead the next normal start.
+if (!options.Help && options.Scene is null)
+    StartProfile.Begin();
 StartProbe.Tours = options.Timings;
 var registry = DeveloperScenes.Register(new SceneRegistry());
 var gameAssemblies = GameContent.Wire(registry, typeof(Program).Assembly);
-var sceneNames = string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));
 if (options.Help)
 {
     Console.WriteLine(AppOptions.Usage);
-    Console.WriteLine("Scenes for --scene: " + sceneNames);
+    Console.WriteLine("Scenes for --scene: " + SceneNames(registry));
     return 0;
 }
 
 if (options.Scene is not null && !registry.Contains(options.Scene))
 {
-    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + sceneNames);
+    Console.Error.WriteLine("WobboTown: there is no scene named '" + options.Scene + "'. Scenes: " + SceneNames(registry));
     return 2;
 }
 
@@ -55,6 +57,7 @@ if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
 var first = GameContent.StartIn(registry, options.Scene);
 using var log = LogFile.Open(AppFolders.State);
 Log.Info("Wobbo Town " + AppInfo.Version + ", content from " + Content.Root);
+StartReadAhead.Begin(gameAssemblies);
 SceneDirector.ActiveSceneChanged += static (_, scene) => Log.Info("Scene: " + scene.Name);
 var crash = new CrashHandler(log, Console.Error);
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -83,3 +86,6 @@ catch (Exception e)
 }
 
 return 0;
+
+static string SceneNames(SceneRegistry registry) =>
+    string.Join(", ", registry.All.OrderBy(s => s.BuildIndex < 0).ThenBy(s => s.BuildIndex).Select(s => s.Name));

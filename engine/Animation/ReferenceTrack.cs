@@ -13,7 +13,7 @@ public sealed class ReferenceTrack
     internal ReferenceTrack(PropertyBinding binding, ReferenceKey[] keys)
     {
         Binding = binding;
-        this.keys = keys.OrderBy(static k => k.Time).ToArray();
+        this.keys = TimeOrder.Sorted(keys, static k => k.Time);
         values = new EngineObject?[this.keys.Length];
         for (var i = 0; i < values.Length; i++)
             values[i] = this.keys[i].Value;

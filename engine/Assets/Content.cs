@@ -76,6 +76,19 @@ public static class Content
         return asset;
     }
 
+    /// <summary>
+    /// An asset made from the path's file elsewhere (on a worker, ahead of its use) kept as the path's asset; one
+    /// already loaded from the path is kept instead and answered, so each path still has one asset.
+    /// </summary>
+    public static T Adopt<T>(string path, T asset) where T : EngineObject
+    {
+        var key = (Normalise(path), typeof(T));
+        if (Loaded.TryGetValue(key, out var cached) && !cached.destroyed && cached is T known)
+            return known;
+        Loaded[key] = asset;
+        return asset;
+    }
+
     /// <summary>Every asset of the kind under a folder, files and registered builders, ordered by path.</summary>
     public static List<T> LoadAll<T>(string folder) where T : EngineObject
     {

@@ -12,7 +12,7 @@ public sealed class ColorGradient
     public ColorGradient(params GradientKey[] keys)
     {
         // A stable order keeps two keys at one time as given: the curve jumps there.
-        this.keys = keys.OrderBy(static k => k.Time).ToArray();
+        this.keys = TimeOrder.Sorted(keys, static k => k.Time);
     }
 
     public ReadOnlySpan<GradientKey> Keys => keys;

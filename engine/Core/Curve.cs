@@ -13,7 +13,7 @@ public sealed class Curve
     public Curve(params CurveKey[] keys)
     {
         // A stable order keeps two keys at one time as given: the curve jumps there.
-        this.keys = keys.OrderBy(static k => k.Time).ToArray();
+        this.keys = TimeOrder.Sorted(keys, static k => k.Time);
     }
 
     public ReadOnlySpan<CurveKey> Keys => keys;

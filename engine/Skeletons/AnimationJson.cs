@@ -162,7 +162,7 @@ internal static class AnimationJson
         }
 
         // Stable, so events keyed at one time fire in the order the file lists them.
-        AnimationEvent[] sorted = [.. keys.OrderBy(static k => k.Time)];
+        var sorted = TimeOrder.Sorted(keys.ToArray(), static k => k.Time);
         var times = new float[sorted.Length];
         for (var i = 0; i < times.Length; i++)
             times[i] = sorted[i].Time;

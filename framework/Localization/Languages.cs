@@ -82,9 +82,11 @@ public static partial class Languages
         return IsAvailable(fallback) ? fallback : GetMainLanguage();
     }
 
-    /// <summary>Saves the choice and asks for one save of the preferences store next frame.</summary>
+    /// <summary>Saves the choice and asks for one save of the preferences store next frame; the choice already saved is left as it is.</summary>
     public static void SaveSetting(Language lang)
     {
+        if (Preferences.HasKey(settings_lang_pref) && Preferences.GetInt(settings_lang_pref) == (int)lang)
+            return;
         Preferences.SetInt(settings_lang_pref, (int)lang);
         NextFrameCall.SavePrefs();
     }

@@ -1,6 +1,3 @@
-using Engine.Assets;
-using Engine.Audio;
-
 namespace Vorn.Localization;
 
 /// <summary>
@@ -14,8 +11,18 @@ public class LocalizationResources : LocalizationStorage
 
     public LocalizationResources()
     {
-        foreach (var clip in Content.LoadAll<AudioClip>(nonlanguage_path))
+        foreach (var clip in ClipFolder.Load(nonlanguage_path))
             AddSound(clip, nonlanguage_sounds);
+    }
+
+    /// <summary>
+    /// Starts making the clips a start loads on a worker: the shared ones and those of the language the start will
+    /// choose. For the app, while its window opens; the storage made next takes them.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        _ = ClipFolder.ReadAhead(nonlanguage_path);
+        _ = ClipFolder.ReadAhead(LanguagePath(Languages.DetectLanguage(true)));
     }
 
     public override void InitLanguage() => InitLanguage(Languages.DetectLanguage(true));
@@ -39,10 +46,13 @@ public class LocalizationResources : LocalizationStorage
     public void InitLanguageSounds(Languages.Language lang)
     {
         language_sounds.Clear();
-        var clips = Content.LoadAll<AudioClip>(multilanguage_path + lang + "/");
+        var clips = ClipFolder.Load(LanguagePath(lang));
+        ClipFolder.Forget();
         VornDebug.Localization.Log("Initialization resources for " + lang);
         foreach (var clip in clips)
             AddSound(clip, language_sounds);
         SetReadyLanguage(lang, true);
     }
+
+    private static string LanguagePath(Languages.Language lang) => multilanguage_path + lang + "/";
 }

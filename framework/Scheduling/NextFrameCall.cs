@@ -13,7 +13,12 @@ public sealed class NextFrameCall : AgentObject<NextFrameCall>
 
     private static readonly List<Action> queue = new(8);
     private static readonly List<Action> buffer = new(8);
-    private static readonly Action SaveAction = Preferences.Save;
+    // A store with nothing new is not written again (every start and scene change asks for a save).
+    private static readonly Action SaveAction = static () =>
+    {
+        if (Preferences.HasUnsavedChanges)
+            Preferences.Save();
+    };
     private static volatile bool pending;
 
     static NextFrameCall() => WorldState.Resetting += () =>

@@ -8,6 +8,8 @@ public sealed class AppProcessTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
+    private string StartProfileFile => Path.Combine(app.Root, "cache", "wobbo-town", "jit", "start.jitprofile");
+
     [Fact]
     public void A_crash_in_a_component_update_writes_the_report_and_ends_the_game_with_an_error()
     {
@@ -34,6 +36,24 @@ public sealed class AppProcessTests : IDisposable
         Assert.DoesNotContain("Exception:", errors);
         var log = File.ReadAllText(Path.Combine(app.StateFolder, "wobbo-town.log"));
         Assert.True(log.IndexOf("Scene: InitScene", StringComparison.Ordinal) < log.IndexOf("Scene: " + scene, StringComparison.Ordinal), log);
+        Assert.False(File.Exists(StartProfileFile));
+    }
+
+    [Fact]
+    public void A_start_keeps_the_runtimes_start_up_profile_and_writes_a_damaged_one_anew()
+    {
+        Assert.Equal(0, app.RunOnVirtualDisplay("--frames", "30").ExitCode);
+        var written = File.ReadAllBytes(StartProfileFile);
+        var damaged = written.Take(written.Length / 2).Select((b, i) => i % 7 == 3 ? (byte)~b : b).ToArray();
+        File.WriteAllBytes(StartProfileFile, damaged);
+
+        var (exitCode, _, errors) = app.RunOnVirtualDisplay("--frames", "30");
+
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("Exception:", errors);
+        var again = File.ReadAllBytes(StartProfileFile);
+        Assert.True(again.Length > damaged.Length, "the damaged profile was kept");
+        Assert.Equal(written[..8], again[..8]);
     }
 
     [Fact]
@@ -71,5 +91,6 @@ public sealed class AppProcessTests : IDisposable
 
         Assert.Equal(0, exitCode);
         Assert.Contains(expected, output);
+        Assert.False(File.Exists(StartProfileFile));
     }
 }

@@ -94,6 +94,9 @@ public static class GameContent
     {
         Assembly[] assemblies = program is null ? [.. Assemblies] : [.. Assemblies, program];
         TypeRegistry.Assemblies = assemblies;
+        // The game's scenes are built from recipes in one step, their pictures made ahead while the screen
+        // darkens, so a load has nothing to climb through over frames: it waits for its activation at once.
+        SceneDirector.LoadFrames = 1;
         Register(registry);
         FrameworkContent.Register(registry);
         return assemblies;

@@ -173,6 +173,17 @@ public class SceneLoadingTests : EngineTest
         Assert.Equal("Menu", StartupProbe.SeenActive);
     }
 
+    [Fact]
+    public async Task Start_up_hooks_read_ahead_on_a_worker_are_found_for_their_phase()
+    {
+        Assembly[] assemblies = [typeof(StartupProbe).Assembly, typeof(StartupProbe).Assembly];
+
+        await Task.Run(() => StartupHooks.ReadAhead(assemblies));
+
+        Assert.Equal(["Before"], StartupHooks.Find(StartupPhase.BeforeFirstScene, assemblies).Select(m => m.Name));
+        Assert.Equal(["After"], StartupHooks.Find(StartupPhase.AfterFirstScene, assemblies).Select(m => m.Name));
+    }
+
     public sealed class EventProbe : Component
     {
         public List<string> Events = [];

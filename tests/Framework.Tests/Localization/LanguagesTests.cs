@@ -141,7 +141,7 @@ public class LanguagesTests : FrameworkTest
     }
 
     [Fact]
-    public void SaveSetting_stores_the_value_and_saves_next_frame()
+    public void SaveSetting_stores_the_value_and_saves_next_frame_and_the_same_choice_again_writes_nothing()
     {
         Host.Start();
 
@@ -151,6 +151,14 @@ public class LanguagesTests : FrameworkTest
         Assert.True(Preferences.HasUnsavedChanges);
         Host.Step();
         Assert.False(Preferences.HasUnsavedChanges);
+        var written = File.GetLastWriteTimeUtc(Preferences.FilePath);
+
+        Languages.SaveSetting(German);
+        File.SetLastWriteTimeUtc(Preferences.FilePath, written.AddHours(-1));
+        Host.Step();
+
+        Assert.False(Preferences.HasUnsavedChanges);
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(Preferences.FilePath));
     }
 
     [Fact]

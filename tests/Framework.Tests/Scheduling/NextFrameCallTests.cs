@@ -130,6 +130,16 @@ public class NextFrameCallTests : FrameworkTest
         Assert.Equal(5, SavedMaxPrice());
     }
 
+    [Fact]
+    public void A_save_asked_with_nothing_changed_writes_no_file()
+    {
+        NextFrameCall.SavePrefs();
+        Host.Step();
+
+        Assert.Equal(0, NextFrameCall.PendingCount);
+        Assert.False(File.Exists(Preferences.FilePath));
+    }
+
     private static int SavedMaxPrice() =>
         new PreferencesFile(Preferences.FilePath).Read().Ints["maxPrice"];
 
