@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
@@ -133,31 +134,38 @@ internal sealed class CanvasDrawing
 
     /// <summary>
     /// An unclipped graphic's converted triangles, kept on the graphic and rebuilt only when the mesh, the
-    /// transform, the colour or the white block changed.
+    /// transform, the colour or the white block changed. A graphic that only moved gets new positions alone.
     /// </summary>
     private UIDrawCache Prepare(in UIDrawItem item)
     {
         var graphic = item.Graphic;
         var flat = !EngineObject.IsAlive(item.Texture);
         var white = flat ? whiteUV : new Vector2(-1f);
-        var version = graphic.Transform.Version;
+        var version = item.TransformVersion;
         var cache = graphic.drawCache ??= new UIDrawCache();
         if (cache.Matches(graphic.meshVersion, version, item.Multiply, white))
             return cache;
-        var meshVertices = item.Mesh.Vertices;
+        var meshVertices = CollectionsMarshal.AsSpan(item.Mesh.Vertices);
+        if (cache.MatchesAllButTransform(graphic.meshVersion, item.Multiply, white))
+        {
+            Place(meshVertices, item.LocalToWorld, cache);
+            cache.Remember(graphic.meshVersion, version, item.Multiply, white);
+            return cache;
+        }
+
         var meshIndices = item.Mesh.Indices;
-        cache.VertexCount = meshVertices.Count;
+        cache.VertexCount = meshVertices.Length;
         cache.IndexCount = meshIndices.Count;
-        if (cache.Vertices.Length < meshVertices.Count)
-            cache.Vertices = new RenderVertex[Math.Max(meshVertices.Count, cache.Vertices.Length * 2)];
+        if (cache.Vertices.Length < meshVertices.Length)
+            cache.Vertices = new RenderVertex[Math.Max(meshVertices.Length, cache.Vertices.Length * 2)];
         if (cache.Indices.Length < meshIndices.Count)
             cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
-        Convert(meshVertices, 0, meshVertices.Count, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
-        var valid = meshVertices.Count <= MaxVertices;
+        Convert(meshVertices, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
+        var valid = meshVertices.Length <= MaxVertices;
         for (var i = 0; i < meshIndices.Count && valid; i++)
         {
             var index = meshIndices[i];
-            valid = index >= 0 && index < meshVertices.Count;
+            valid = index >= 0 && index < meshVertices.Length;
             cache.Indices[i] = (ushort)index;
         }
 
@@ -181,6 +189,25 @@ internal sealed class CanvasDrawing
         cache.Max = max;
         cache.Remember(graphic.meshVersion, version, item.Multiply, white);
         return cache;
+    }
+
+    /// <summary>New world positions and box for kept triangles whose colours, texture coordinates and indices still hold.</summary>
+    private static void Place(ReadOnlySpan<UIVertex> meshVertices, in Matrix4x4 toWorld, UIDrawCache cache)
+    {
+        var target = cache.Vertices.AsSpan(0, cache.VertexCount);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var k = 0; k < target.Length; k++)
+        {
+            var position = Vector3.Transform(meshVertices[k].Position, toWorld);
+            target[k].Position = position;
+            var p = new Vector2(position.X, position.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        cache.Min = min;
+        cache.Max = max;
     }
 
     /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>
@@ -224,7 +251,7 @@ internal sealed class CanvasDrawing
             return;
         var count = high - low + 1;
         EnsureVertices(count);
-        Convert(meshVertices, low, count, toWorld, multiply, flat, vertices);
+        Convert(CollectionsMarshal.AsSpan(meshVertices).Slice(low, count), toWorld, multiply, flat, vertices);
         var outside = false;
         for (var k = 0; clipped && k < count; k++)
         {
@@ -254,11 +281,11 @@ internal sealed class CanvasDrawing
     }
 
     /// <summary>World positions, premultiplied colours and texture coordinates (the white block's for flat colour).</summary>
-    private void Convert(List<UIVertex> meshVertices, int first, int count, in Matrix4x4 toWorld, Color multiply, bool flat, RenderVertex[] target)
+    private void Convert(ReadOnlySpan<UIVertex> meshVertices, in Matrix4x4 toWorld, Color multiply, bool flat, RenderVertex[] target)
     {
-        for (var k = 0; k < count; k++)
+        for (var k = 0; k < meshVertices.Length; k++)
         {
-            var v = meshVertices[first + k];
+            ref readonly var v = ref meshVertices[k];
             target[k] = new RenderVertex(Vector3.Transform(v.Position, toWorld), Color32.Premultiplied(v.Color * multiply), flat ? whiteUV : v.UV);
         }
     }

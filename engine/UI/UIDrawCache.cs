@@ -27,6 +27,10 @@ internal sealed class UIDrawCache
     public bool Matches(int mesh, int transform, Color colour, Vector2 white) =>
         meshVersion == mesh && transformVersion == transform && multiply == colour && whiteUV == white;
 
+    /// <summary>The same triangles in the same colours, perhaps moved: only the positions need converting again.</summary>
+    public bool MatchesAllButTransform(int mesh, Color colour, Vector2 white) =>
+        meshVersion == mesh && multiply == colour && whiteUV == white;
+
     public void Remember(int mesh, int transform, Color colour, Vector2 white)
     {
         meshVersion = mesh;

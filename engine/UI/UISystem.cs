@@ -174,7 +174,7 @@ internal sealed class UISystem : EngineSystem, IFrameSource
         if (mesh.Indices.Count == 0)
             return;
         var multiply = graphic.tint * new Color(1f, 1f, 1f, alpha);
-        sorting.drawItems.Add(new UIDrawItem(graphic, mesh, graphic.MainTexture, rect.LocalToWorld, multiply, graphic.clipped, graphic.clipRect));
+        sorting.drawItems.Add(new UIDrawItem(graphic, mesh, graphic.MainTexture, rect.LocalToWorld, rect.Version, multiply, graphic.clipped, graphic.clipRect));
     }
 
     private Rect RootBounds(RectTransform rect)

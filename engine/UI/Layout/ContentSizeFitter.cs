@@ -14,9 +14,9 @@ public sealed class ContentSizeFitter : Component, ILayoutController
 
     public void SetLayoutVertical() => Fit(Axis.Vertical, VerticalFit);
 
-    protected internal override void OnEnable() => LayoutPass.ControllerCount++;
+    protected internal override void OnEnable() => LayoutPass.Add(this);
 
-    protected internal override void OnDisable() => LayoutPass.ControllerCount--;
+    protected internal override void OnDisable() => LayoutPass.Remove(this);
 
     private void Fit(Axis axis, FitMode mode)
     {

@@ -24,6 +24,9 @@ public sealed class GridLayoutGroup : LayoutGroup
         set => constraintCount = Math.Max(1, value);
     }
 
+    /// <summary>Every cell has the one size, whatever its child asks for.</summary>
+    internal override bool ReadsChildSizes => false;
+
     protected override void CalculateAlong(Axis axis)
     {
         var count = children.Count;

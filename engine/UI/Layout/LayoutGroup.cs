@@ -88,9 +88,12 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         child.AnchoredPosition = anchored;
     }
 
-    protected internal override void OnEnable() => LayoutPass.ControllerCount++;
+    /// <summary>Whether the group reads its children's layout sizes; one that does not spares the pass measuring them.</summary>
+    internal virtual bool ReadsChildSizes => true;
 
-    protected internal override void OnDisable() => LayoutPass.ControllerCount--;
+    protected internal override void OnEnable() => LayoutPass.Add(this);
+
+    protected internal override void OnDisable() => LayoutPass.Remove(this);
 
     protected static float Along(Vector2 v, Axis axis) => axis == Axis.Horizontal ? v.X : v.Y;
 

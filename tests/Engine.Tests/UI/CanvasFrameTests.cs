@@ -183,6 +183,31 @@ public class CanvasFrameTests : UITest
         Assert.Equal(4, OverlayVertices(inside.MainTexture).Count);
     }
 
+    [Fact]
+    public void A_graphic_that_moved_and_then_changed_colour_draws_as_one_built_where_it_ends()
+    {
+        var canvas = PixelCanvas();
+        var box = Box(canvas.Transform, 10f, 10f, 40f, 20f);
+        var image = box.SceneObject.AddComponent<Image>();
+        image.Sprite = Named("moving");
+        Host.Step();
+        box.AnchoredPosition = new Vector2(35f, 12.5f);
+        Host.Step();
+        var moved = OverlayVertices();
+        image.Color = new Color(0.5f, 1f, 1f, 0.75f);
+        Host.Step();
+        var recoloured = OverlayVertices();
+        EngineObject.DestroyNow(box.SceneObject);
+
+        var fresh = Box(canvas.Transform, 35f, 12.5f, 40f, 20f).SceneObject.AddComponent<Image>();
+        fresh.Sprite = image.Sprite;
+        Host.Step();
+        Assert.Equal(OverlayVertices(), moved);
+        fresh.Color = image.Color;
+        Host.Step();
+        Assert.Equal(OverlayVertices(), recoloured);
+    }
+
     [Theory]
     [InlineData(20f, new[] { "one", "two" })]
     [InlineData(-5f, new[] { "one", "two", "one" })]

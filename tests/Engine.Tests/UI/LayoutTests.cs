@@ -171,4 +171,61 @@ public class LayoutTests : UITest
         Assert.Equal(150f, FromTopLeft(rows[2]).Y, 2);
         Assert.Equal(150f, rows[2].Rect.Height, 2);
     }
+
+    [Fact]
+    public void Nested_groups_wrap_a_label_at_the_width_its_row_gives_it_and_grow_to_its_height()
+    {
+        var canvas = MakeCanvas();
+        var list = AddRect("List", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(200f, 10f), new Vector2(0.5f, 1f));
+        var column = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 4f;
+        column.ChildForceExpandHeight = false;
+        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var labels = new Label[2];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var row = AddRect("Row" + i, list, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            row.SceneObject.AddComponent<HorizontalLayoutGroup>().Padding = new Padding(10f, 10f, 0f, 0f);
+            var text = AddRect("Text", row, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            labels[i] = text.SceneObject.AddComponent<Label>();
+            labels[i].FontSize = 16;
+        }
+
+        labels[0].Text = "A long line of words that has to wrap inside the row";
+        labels[1].Text = "Short";
+
+        Canvas.ForceUpdateCanvases();
+
+        var wrapped = labels[0].Measure().Y;
+        var single = labels[1].Measure().Y;
+        Assert.True(wrapped > 1.5f * single);
+        Assert.Equal(180f, labels[0].RectTransform.Rect.Width, 2);
+        Assert.Equal(wrapped, labels[0].RectTransform.Rect.Height, 2);
+        Assert.Equal(wrapped + 4f + single, list.Rect.Height, 2);
+    }
+
+    [Fact]
+    public void A_grid_on_a_canvas_hidden_and_shown_again_beside_another_lays_out_its_new_cells()
+    {
+        var canvases = new[] { MakeCanvas("First"), MakeCanvas("Second") };
+        var cells = new RectTransform[2][];
+        var grids = new GridLayoutGroup[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var grid = AddRect("Grid", canvases[i].Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(500f, 400f));
+            grids[i] = grid.SceneObject.AddComponent<GridLayoutGroup>();
+            grids[i].CellSize = new Vector2(100f, 80f);
+            grids[i].Constraint = GridConstraint.FixedColumnCount;
+            grids[i].ConstraintCount = 4;
+            cells[i] = AddChildren(grid, 4, Vector2.One);
+            canvases[i].SceneObject.SetActive(false);
+        }
+
+        canvases[1].SceneObject.SetActive(true);
+        grids[1].Spacing = new Vector2(20f, 0f);
+        Host.Step();
+
+        Assert.Equal(3 * 120f, FromTopLeft(cells[1][3]).X, 2);
+        Assert.Equal(new Vector2(100f, 80f), cells[1][3].Rect.Size);
+    }
 }

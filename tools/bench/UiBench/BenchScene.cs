@@ -13,17 +13,19 @@ namespace UiBench;
 /// </summary>
 internal sealed class BenchScene
 {
+    private readonly SceneObject camera;
+    private readonly SceneObject root;
     private readonly GridLayoutGroup grid;
     private readonly Label counter;
     private readonly string[] counts = new string[60];
 
     public BenchScene(int widgetCount)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
 
-        var root = new SceneObject("Canvas");
+        root = new SceneObject("Canvas");
         root.AddComponent<Canvas>();
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
@@ -59,6 +61,16 @@ internal sealed class BenchScene
         counter = first!;
         for (var i = 0; i < counts.Length; i++)
             counts[i] = "Score " + i.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Scenes of each size live side by side; only the shown one is updated and drawn.</summary>
+    public bool Shown
+    {
+        set
+        {
+            camera.SetActive(value);
+            root.SetActive(value);
+        }
     }
 
     /// <summary>One label shows a new number, as a score display would.</summary>
