@@ -146,8 +146,11 @@ public sealed class RollerCoasterRunTests : ShellTest
         Host.StepSeconds(1.5f);
         var flying = sky._listBalloons.Where(b => b.SceneObject.ActiveSelf).ToArray();
         Assert.Equal(2, flying.Length);
-        var camera = Camera.Main!.Transform.Position;
-        Assert.All(flying, b => Assert.InRange(b.Transform.Position.X - camera.X, 0f, 12f));
+        // Spawned ahead of the cars, a balloon may drift left of the centre as the camera runs on, but stays in view.
+        var view = Camera.Main!;
+        var camera = view.Transform.Position;
+        var halfWidth = view.OrthographicSize * view.Aspect;
+        Assert.All(flying, b => Assert.InRange(b.Transform.Position.X - camera.X, -halfWidth, halfWidth));
         Assert.All(flying, b => Assert.True(b.Transform.Position.Y > camera.Y + RollerCoasterScene.SkySpawn.Y));
 
         var balloon = flying[0];
