@@ -194,14 +194,6 @@ public sealed class Texture : EngineObject
         }
     }
 
-    /// <summary>The pixels for engine code that writes only the block it names, which it marks changed.</summary>
-    internal Span<Color32> WritableBlock(int x, int y, int blockWidth, int blockHeight)
-    {
-        CheckBlock(nameof(WritableBlock), x, y, blockWidth, blockHeight);
-        MarkChanged(x, y, blockWidth, blockHeight);
-        return pixels;
-    }
-
     /// <summary>
     /// Writes a block of bottom-up rows at (x, y) and applies it: into memory, or queued for the GPU when no pixels
     /// are kept, in which case the block becomes the texture's (the backend may change it as it uploads).

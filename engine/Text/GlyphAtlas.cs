@@ -8,7 +8,9 @@ namespace Engine.Text;
 /// The engine's cache of rasterised glyphs: one coverage byte per pixel, row 0 at the top, packed in shelves,
 /// and the same pixels as a <see cref="Texture"/> to draw from (white, coverage as alpha). Texture coordinates
 /// run from the bottom-left (v = 1 is row 0). When it is full it doubles in height, which changes every texture
-/// coordinate and gives it a new texture: <see cref="Generation"/> tells text to lay itself out again. A small
+/// coordinate and gives it a new texture: <see cref="Generation"/> tells text to lay itself out again. The texture
+/// keeps no pixels of its own (the coverage bytes here are the only copy in memory); new glyphs go to the GPU as
+/// blocks. A small
 /// white block in the corner lets flat-coloured shapes draw from the same texture as the text beside them.
 /// </summary>
 public sealed class GlyphAtlas
@@ -129,21 +131,21 @@ public sealed class GlyphAtlas
         CopyToTexture(0, 0, Width, Height);
     }
 
-    private Texture NewTexture() => new(Width, Height, TextureFormat.Alpha8, readable: false) { Name = "Glyph atlas" };
+    private Texture NewTexture() => new(Width, Height, keepPixels: false) { Name = "Glyph atlas" };
 
-    /// <summary>Copies a block of coverage (top-down rows) into the texture (bottom-up rows) as white with alpha.</summary>
+    /// <summary>Sends a block of coverage (top-down rows) to the texture (bottom-up rows) as white with alpha.</summary>
     private void CopyToTexture(int x, int y, int w, int h)
     {
-        var target = Texture.WritableBlock(x, Height - y - h, w, h);
+        var block = new Color32[w * h];
         for (var row = 0; row < h; row++)
         {
             var source = (y + row) * Width + x;
-            var destination = (Height - 1 - y - row) * Width + x;
+            var destination = (h - 1 - row) * w;
             for (var column = 0; column < w; column++)
-                target[destination + column] = new Color32(255, 255, 255, Pixels[source + column]);
+                block[destination + column] = new Color32(255, 255, 255, Pixels[source + column]);
         }
 
-        Texture.Apply();
+        Texture.WriteRegion(x, Height - y - h, w, h, block);
         Version++;
     }
 }

@@ -8,19 +8,23 @@ public class GlyphAtlasTests : EngineTest
 {
     private static FontFace Face => (Font.Default ?? throw new InvalidOperationException("the default font is missing")).Regular;
 
-    /// <summary>Every coverage byte matches the texture's alpha at the mirrored row, and the colour is white.</summary>
+    /// <summary>
+    /// Every coverage byte matches the texture's alpha at the mirrored row, and the colour is white; pixels no glyph
+    /// was written over may be the clear page the texture starts as.
+    /// </summary>
     private static void AssertTextureMatches(GlyphAtlas atlas)
     {
         var texture = atlas.Texture;
         Assert.Equal((atlas.Width, atlas.Height), (texture.Width, texture.Height));
-        var pixels = texture.PixelData;
+        var pixels = PagePixels.Of(texture);
         for (var row = 0; row < atlas.Height; row++)
         {
             for (var x = 0; x < atlas.Width; x++)
             {
                 var pixel = pixels[(atlas.Height - 1 - row) * atlas.Width + x];
-                if (pixel != new Color32(255, 255, 255, atlas.Pixels[row * atlas.Width + x]))
-                    Assert.Fail("pixel " + x + "," + row + " is " + pixel + " for coverage " + atlas.Pixels[row * atlas.Width + x]);
+                var coverage = atlas.Pixels[row * atlas.Width + x];
+                if (pixel != new Color32(255, 255, 255, coverage) && !(coverage == 0 && pixel == Color32.Clear))
+                    Assert.Fail("pixel " + x + "," + row + " is " + pixel + " for coverage " + coverage);
             }
         }
     }
@@ -36,6 +40,7 @@ public class GlyphAtlasTests : EngineTest
         Assert.True(entry.Width > 0 && entry.Height > 0);
         Assert.True(atlas.Texture.Version > version);
         Assert.False(atlas.Texture.IsReadable);
+        Assert.False(atlas.Texture.KeepsPixels);
         AssertTextureMatches(atlas);
     }
 
@@ -50,7 +55,7 @@ public class GlyphAtlasTests : EngineTest
         for (var dy = -1; dy <= 0; dy++)
         {
             for (var dx = -1; dx <= 0; dx++)
-                Assert.Equal(Color32.White, atlas.Texture.PixelData[(y + dy) * atlas.Width + x + dx]);
+                Assert.Equal(Color32.White, PagePixels.Of(atlas.Texture)[(y + dy) * atlas.Width + x + dx]);
         }
     }
 
@@ -59,13 +64,13 @@ public class GlyphAtlasTests : EngineTest
     {
         var atlas = new GlyphAtlas(64, 16);
         var before = atlas.Texture;
-        var pixelsBefore = before.PixelData.ToArray();
+        var pixelsBefore = PagePixels.Of(before);
         foreach (var character in "ABCDEFGHIJKLMNOP")
         {
             if (atlas.Generation > 0)
                 break;
             before = atlas.Texture;
-            pixelsBefore = before.PixelData.ToArray();
+            pixelsBefore = PagePixels.Of(before);
             atlas.Get(Face, Face.GlyphOf(character), 12);
         }
 
@@ -75,7 +80,7 @@ public class GlyphAtlasTests : EngineTest
         Assert.Equal(1, atlas.Generation);
         Assert.NotSame(before, atlas.Texture);
         Assert.Equal(32, atlas.Height);
-        Assert.Equal(pixelsBefore, before.PixelData.ToArray());
+        Assert.Equal(pixelsBefore, PagePixels.Of(before));
         AssertTextureMatches(atlas);
     }
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Tests.Rendering;
+using Engine.Tests.Support;
 using Engine.Text;
 using Engine.UI;
 
@@ -153,7 +154,7 @@ public class CanvasFrameTests : UITest
         Assert.Same(atlas.Texture, item.Texture);
         var vertices = OverlayVertices();
         Assert.All(vertices, v => Assert.Equal((new Color32(128, 0, 0, 128), atlas.WhiteUV), (v.Color, v.Uv)));
-        var white = atlas.Texture.PixelData[(int)(atlas.WhiteUV.Y * atlas.Height) * atlas.Width + (int)(atlas.WhiteUV.X * atlas.Width)];
+        var white = PagePixels.Of(atlas.Texture)[(int)(atlas.WhiteUV.Y * atlas.Height) * atlas.Width + (int)(atlas.WhiteUV.X * atlas.Width)];
         Assert.Equal(Color32.White, white);
         Assert.Equal(new Vector3(10f, 10f, 0f), vertices.MinBy(v => v.Position.X + v.Position.Y).Position);
     }

@@ -35,6 +35,9 @@ try
     var window = Median(Enumerable.Range(0, runs).Select(_ => Runner.Start(bare, Cache(0), data).Times["second-frame"]));
     var coldRuns = Enumerable.Range(0, runs).Select(i => Runner.Start(game, Cache(i + 1), data, "--timings")).ToList();
     var warmRuns = Enumerable.Range(0, runs).Select(_ => Runner.Start(game, Cache(1), data, "--timings")).ToList();
+    // The first tour draws the map's pictures into the cache (the starts before it cached only the menu), which
+    // loads the SVG libraries for good; the daily figure is the second tour, on a cache the game has filled.
+    var coldTour = Runner.Start(game, Cache(1), data, "--timings", "3");
     var tour = Runner.Start(game, Cache(1), data, "--timings", "3");
     var gameCpu = Runner.Start(game, Cache(1), data, "--frames", "600");
     var windowCpu = Runner.Start(bare, Cache(0), data, "--frames", "600");
@@ -47,8 +50,12 @@ try
         Console.WriteLine($"main menu, {name}: first frame {Ms(first)} (x{first / window:F2} of the window's second frame), fade-in ended {Ms(ready)} (x{ready / window:F2})");
     }
 
-    Console.WriteLine($"menu -> map -> menu three times: peak resident {tour.PeakMib:F0} MiB (bare window {windowCpu.PeakMib:F0} MiB); resident when each scene was ready: {string.Join(", ", tour.ReadyRss.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))} MiB");
-    Console.WriteLine($"  longest frame of each switch, ms: {string.Join(", ", tour.LongestFrames.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))}");
+    foreach (var (name, run) in new[] { ("map cached", tour), ("map drawn for the first time", coldTour) })
+    {
+        Console.WriteLine($"menu -> map -> menu three times, {name}: peak resident {run.PeakMib:F0} MiB (bare window {windowCpu.PeakMib:F0} MiB); resident when each scene was ready: {Joined(run.ReadyRss)} MiB");
+        Console.WriteLine($"  longest frame of each switch, ms: {Joined(run.LongestFrames)}");
+    }
+
     Console.WriteLine($"600 frames from start: game {gameCpu.CpuSeconds:F2} CPU s, bare window {windowCpu.CpuSeconds:F2} CPU s (x{gameCpu.CpuSeconds / windowCpu.CpuSeconds:F2})");
     return 0;
 }
@@ -62,6 +69,8 @@ static double Median(IEnumerable<double> values)
     var sorted = values.OrderBy(v => v).ToArray();
     return sorted[sorted.Length / 2];
 }
+
+static string Joined(IEnumerable<double> values) => string.Join(", ", values.Select(v => v.ToString("F0", CultureInfo.InvariantCulture)));
 
 static string Ms(double ms) => ms.ToString("F0", CultureInfo.InvariantCulture) + " ms";
 
