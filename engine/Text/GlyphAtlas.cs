@@ -10,8 +10,8 @@ namespace Engine.Text;
 /// run from the bottom-left (v = 1 is row 0). When it is full it doubles in height, which changes every texture
 /// coordinate and gives it a new texture: <see cref="Generation"/> tells text to lay itself out again. The texture
 /// keeps no pixels of its own (the coverage bytes here are the only copy in memory); new glyphs go to the GPU as
-/// blocks. A small
-/// white block in the corner lets flat-coloured shapes draw from the same texture as the text beside them.
+/// blocks. A small white block in the corner lets flat-coloured shapes draw from the same texture as the text
+/// beside them.
 /// </summary>
 public sealed class GlyphAtlas
 {

@@ -6,7 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Packs pictures into shared square page textures as they are loaded. Each picture sits in a padded slot
 /// whose border repeats the picture's edge pixels, so filtering never samples a neighbour. A picture larger
-/// than a page, or with a side longer than <c>largestSide</c>, gets a texture of its own. Pages keep no pixels in memory: each slot goes to the GPU on its own.
+/// than a page, or with a side longer than <c>largestSide</c>, gets a texture of its own. Pages keep no pixels in
+/// memory: each slot goes to the GPU on its own.
 /// The slot of a sprite nobody holds any more is given to the next picture that fits in it (a scene opened again
 /// brings back the same pictures), and a page none of whose sprites is held is let go by <see cref="ReleaseUnused"/>.
 /// </summary>
