@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -23,8 +24,7 @@ internal static class MemberDelegates
         }
 
         var field = (FieldInfo)member;
-        return ((Func<object, T>)Getter(field, typeof(T)).CreateDelegate(typeof(Func<object, T>)),
-            (Action<object, T>)Setter(field, typeof(T)).CreateDelegate(typeof(Action<object, T>)));
+        return (Getter<Func<object, T>>(field, typeof(T)), Setter<Action<object, T>>(field, typeof(T)));
     }
 
     /// <summary>Delegates for a member holding an engine object of the member's own kind; the writer casts the value to it.</summary>
@@ -37,8 +37,7 @@ internal static class MemberDelegates
         }
 
         var field = (FieldInfo)member;
-        return ((Func<object, EngineObject?>)Getter(field, typeof(EngineObject)).CreateDelegate(typeof(Func<object, EngineObject?>)),
-            (Action<object, EngineObject?>)Setter(field, typeof(EngineObject)).CreateDelegate(typeof(Action<object, EngineObject?>)));
+        return (Getter<Func<object, EngineObject?>>(field, typeof(EngineObject)), Setter<Action<object, EngineObject?>>(field, typeof(EngineObject)));
     }
 
     private static (Func<object, T>, Action<object, T>) BindValue<TOwner, T>(PropertyInfo property)
@@ -58,7 +57,10 @@ internal static class MemberDelegates
         return (target => get((TOwner)target), (target, value) => set((TOwner)target, (TMember?)value));
     }
 
-    private static DynamicMethod Getter(FieldInfo field, Type returned)
+    // Never inlined, so the emitting library loads only when a clip keys a field.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static TDelegate Getter<TDelegate>(FieldInfo field, Type returned)
+        where TDelegate : Delegate
     {
         var method = new DynamicMethod("get_" + field.Name, returned, [typeof(object)], typeof(MemberDelegates).Module, skipVisibility: true);
         var il = method.GetILGenerator();
@@ -66,10 +68,12 @@ internal static class MemberDelegates
         il.Emit(OpCodes.Castclass, field.DeclaringType!);
         il.Emit(OpCodes.Ldfld, field);
         il.Emit(OpCodes.Ret);
-        return method;
+        return method.CreateDelegate<TDelegate>();
     }
 
-    private static DynamicMethod Setter(FieldInfo field, Type taken)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static TDelegate Setter<TDelegate>(FieldInfo field, Type taken)
+        where TDelegate : Delegate
     {
         var method = new DynamicMethod("set_" + field.Name, null, [typeof(object), taken], typeof(MemberDelegates).Module, skipVisibility: true);
         var il = method.GetILGenerator();
@@ -80,6 +84,6 @@ internal static class MemberDelegates
             il.Emit(OpCodes.Castclass, field.FieldType);
         il.Emit(OpCodes.Stfld, field);
         il.Emit(OpCodes.Ret);
-        return method;
+        return method.CreateDelegate<TDelegate>();
     }
 }
