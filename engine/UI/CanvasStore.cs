@@ -34,8 +34,7 @@ internal sealed class CanvasStore
     private int slotCount;
     private readonly Reboxed[] reboxed = new Reboxed[MaxReboxed];
     private int reboxedCount;
-
-    public int RunCount { get; private set; }
+    private int runCount;
 
     /// <summary>
     /// Brings the store in line with this frame's draw items (hierarchy order): rewrites what changed in place, and
@@ -68,7 +67,7 @@ internal sealed class CanvasStore
     /// <summary>Adds the runs to the frame; <paramref name="drawing"/> cuts the masked graphics' runs.</summary>
     public void Emit(RenderGeometry geometry, List<UIDrawItem> items, in Matrix4x4 worldToRoot, CanvasDrawing drawing)
     {
-        for (var r = 0; r < RunCount; r++)
+        for (var r = 0; r < runCount; r++)
         {
             ref readonly var run = ref runs[r];
             if (run.ClippedItem >= 0)
@@ -82,9 +81,9 @@ internal sealed class CanvasStore
     public void Clear()
     {
         Array.Clear(slots, 0, slotCount);
-        Array.Clear(runs, 0, RunCount);
+        Array.Clear(runs, 0, runCount);
         slotCount = 0;
-        RunCount = 0;
+        runCount = 0;
     }
 
     /// <summary>
@@ -241,7 +240,8 @@ internal sealed class CanvasStore
             order = new int[Math.Max(count, order.Length * 2)];
         var vertexCount = 0;
         var indexCount = 0;
-        RunCount = 0;
+        Array.Clear(runs, 0, runCount);
+        runCount = 0;
         for (var n = 0; n < count; n++)
         {
             var i = batches.IndexAt(n);
@@ -316,9 +316,9 @@ internal sealed class CanvasStore
     /// <summary>The last run when it has this texture and room for the vertices, else a new one.</summary>
     private ref Run OpenRun(Texture texture, int vertexTotal, int vertexStart, int indexStart)
     {
-        if (RunCount > 0)
+        if (runCount > 0)
         {
-            ref var last = ref runs[RunCount - 1];
+            ref var last = ref runs[runCount - 1];
             if (last.ClippedItem < 0 && ReferenceEquals(last.Texture, texture) && last.VertexCount + vertexTotal <= MaxVertices)
                 return ref last;
         }
@@ -330,9 +330,9 @@ internal sealed class CanvasStore
 
     private ref Run NextRun()
     {
-        if (RunCount == runs.Length)
-            Array.Resize(ref runs, RunCount * 2);
-        return ref runs[RunCount++];
+        if (runCount == runs.Length)
+            Array.Resize(ref runs, runCount * 2);
+        return ref runs[runCount++];
     }
 
     private void EnsureRoom(int vertexTotal, int indexTotal)

@@ -74,7 +74,7 @@ internal sealed class UISystem : EngineSystem, IFrameSource
 
         if (walkedVersion == WorldState.HierarchyVersion && RectMask.LiveCount == 0)
         {
-            Rebuild(buildMeshes);
+            FromLastWalk(buildMeshes);
             return;
         }
 
@@ -106,7 +106,7 @@ internal sealed class UISystem : EngineSystem, IFrameSource
     }
 
     /// <summary>Fits and lays out the roots as a walk would, then makes the draw items from the last walk's graphics, none of them clipped.</summary>
-    private void Rebuild(bool buildMeshes)
+    private void FromLastWalk(bool buildMeshes)
     {
         foreach (var root in roots)
         {
