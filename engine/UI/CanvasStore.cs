@@ -27,10 +27,10 @@ internal sealed class CanvasStore
     private Vector3[] spareLocals = new Vector3[256];
     private ushort[] indices = new ushort[384];
     private ushort[] spareIndices = new ushort[384];
-    private Slot[] slots = new Slot[16];
-    private Slot[] spareSlots = new Slot[16];
+    private StoreSlot[] slots = new StoreSlot[16];
+    private StoreSlot[] spareSlots = new StoreSlot[16];
     private int[] order = new int[16];
-    private Run[] runs = new Run[8];
+    private StoreRun[] runs = new StoreRun[8];
     private int slotCount;
     private readonly Reboxed[] reboxed = new Reboxed[MaxReboxed];
     private int reboxedCount;
@@ -204,7 +204,7 @@ internal sealed class CanvasStore
         return true;
     }
 
-    private (Vector2 Min, Vector2 Max) OldBox(int index, in Slot slot)
+    private (Vector2 Min, Vector2 Max) OldBox(int index, in StoreSlot slot)
     {
         for (var r = 0; r < reboxedCount; r++)
         {
@@ -235,7 +235,7 @@ internal sealed class CanvasStore
     {
         var count = items.Length;
         if (spareSlots.Length < count)
-            spareSlots = new Slot[Math.Max(count, spareSlots.Length * 2)];
+            spareSlots = new StoreSlot[Math.Max(count, spareSlots.Length * 2)];
         if (order.Length < count)
             order = new int[Math.Max(count, order.Length * 2)];
         var vertexCount = 0;
@@ -249,12 +249,12 @@ internal sealed class CanvasStore
             ref readonly var item = ref items[i];
             var texture = drawing.DrawnTexture(item);
             ref var slot = ref spareSlots[i];
-            slot = new Slot { Graphic = item.Graphic, Texture = texture, Clipped = item.Clipped };
+            slot = new StoreSlot { Graphic = item.Graphic, Texture = texture, Clipped = item.Clipped };
             if (item.Clipped)
             {
                 CanvasDrawing.ClipBounds(item.ClipRect, rootToWorld, out slot.Min, out slot.Max);
                 ref var clippedRun = ref NextRun();
-                clippedRun = new Run { ClippedItem = i };
+                clippedRun = new StoreRun { ClippedItem = i };
                 continue;
             }
 
@@ -314,7 +314,7 @@ internal sealed class CanvasStore
     }
 
     /// <summary>The last run when it has this texture and room for the vertices, else a new one.</summary>
-    private ref Run OpenRun(Texture texture, int vertexTotal, int vertexStart, int indexStart)
+    private ref StoreRun OpenRun(Texture texture, int vertexTotal, int vertexStart, int indexStart)
     {
         if (runCount > 0)
         {
@@ -324,11 +324,11 @@ internal sealed class CanvasStore
         }
 
         ref var run = ref NextRun();
-        run = new Run { Texture = texture, VertexStart = vertexStart, IndexStart = indexStart, ClippedItem = -1 };
+        run = new StoreRun { Texture = texture, VertexStart = vertexStart, IndexStart = indexStart, ClippedItem = -1 };
         return ref run;
     }
 
-    private ref Run NextRun()
+    private ref StoreRun NextRun()
     {
         if (runCount == runs.Length)
             Array.Resize(ref runs, runCount * 2);
@@ -384,50 +384,6 @@ internal sealed class CanvasStore
             target[j] = (ushort)(meshIndices[j] + offset);
     }
 
-    /// <summary>
-    /// Where one draw item's triangles lie in the store and what they were made from. <see cref="Base"/> is the
-    /// first vertex's place in its run, which the stored indices include.
-    /// </summary>
-    private struct Slot
-    {
-        public Graphic? Graphic;
-        public Texture? Texture;
-        public Color Multiply;
-        public Vector2 White;
-        public Vector2 Min;
-        public Vector2 Max;
-        public int MeshVersion;
-        public int TransformVersion;
-        public int VertexStart;
-        public int VertexCount;
-        public int IndexStart;
-        public int IndexCount;
-        public int Base;
-        public bool Clipped;
-
-        public readonly bool Matches(int mesh, int transform, Color multiply, Vector2 white) =>
-            MeshVersion == mesh && TransformVersion == transform && Multiply == multiply && White == white;
-
-        public void Remember(int mesh, int transform, Color multiply, Vector2 white)
-        {
-            MeshVersion = mesh;
-            TransformVersion = transform;
-            Multiply = multiply;
-            White = white;
-        }
-    }
-
     /// <summary>A slot whose box changed this frame, with the box it had.</summary>
     private readonly record struct Reboxed(int Index, Vector2 Min, Vector2 Max);
-
-    /// <summary>Stored triangles of one texture, or one masked draw item cut anew each frame.</summary>
-    private struct Run
-    {
-        public Texture Texture;
-        public int VertexStart;
-        public int VertexCount;
-        public int IndexStart;
-        public int IndexCount;
-        public int ClippedItem;
-    }
 }
