@@ -51,23 +51,14 @@ internal static class ArtCache
         pixels = [];
         size = default;
         import = SvgImport.Default;
-        return TryReadPacked(key, out var entry, out damaged, out unreadable) && TryUnpack(key, entry, out pixels, out size, out import, out damaged);
-    }
-
-    /// <summary>
-    /// The entry kept for the key as it lies on disk, its checksum checked, to be unpacked later: a picture asked
-    /// for ahead waits as its compressed bytes, a small fraction of its pixels. Problems are named as in <see cref="TryRead"/>.
-    /// </summary>
-    public static bool TryReadPacked(string key, out byte[] entry, out string? damaged, out string? unreadable)
-    {
-        entry = [];
         damaged = unreadable = null;
         var file = FileOf(key);
+        byte[] data;
         try
         {
             if (!File.Exists(file))
                 return false;
-            entry = File.ReadAllBytes(file);
+            data = File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,27 +66,11 @@ internal static class ArtCache
             return false;
         }
 
-        if (IsWhole(entry))
+        if (Decode(data, out pixels, out size, out import))
             return true;
-        entry = [];
-        damaged = Drop(file);
-        return false;
-    }
-
-    /// <summary>The pixels and import of an entry read by <see cref="TryReadPacked"/>; one that does not unpack is deleted and named in <paramref name="damaged"/>.</summary>
-    public static bool TryUnpack(string key, byte[] entry, out Color32[] pixels, out RasterSize size, out SvgImport import, out string? damaged)
-    {
-        damaged = null;
-        if (Decode(entry, out pixels, out size, out import))
-            return true;
-        damaged = Drop(FileOf(key));
-        return false;
-    }
-
-    private static string Drop(string file)
-    {
+        damaged = "ArtCache | a damaged entry was dropped and its picture drawn again: " + file;
         Delete(file);
-        return "ArtCache | a damaged entry was dropped and its picture drawn again: " + file;
+        return false;
     }
 
     /// <summary>Keeps the pixels and the picture's import under the key; answers a problem to log when it could not.</summary>
@@ -142,9 +117,11 @@ internal static class ArtCache
         pixels = [];
         size = default;
         import = SvgImport.Default;
-        if (!IsWhole(data))
+        if (data.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic || BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) != RasterizerVersion)
             return false;
         var header = data.AsSpan(0, HeaderSize);
+        if (Checksum(header[CheckedFrom..], data.AsSpan(HeaderSize)) != BinaryPrimitives.ReadUInt64LittleEndian(header[8..]))
+            return false;
         var width = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
         var height = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
         var fullWidth = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
@@ -175,11 +152,6 @@ internal static class ArtCache
             return false;
         }
     }
-
-    /// <summary>An entry of this layout and rasteriser whose checksum matches.</summary>
-    private static bool IsWhole(byte[] data) =>
-        data.Length >= HeaderSize && BinaryPrimitives.ReadUInt32LittleEndian(data) == Magic && BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4)) == RasterizerVersion
-        && Checksum(data.AsSpan(CheckedFrom, HeaderSize - CheckedFrom), data.AsSpan(HeaderSize)) == BinaryPrimitives.ReadUInt64LittleEndian(data.AsSpan(8));
 
     /// <summary>A drawn side no longer than the full one, both within what any picture could be.</summary>
     private static bool Fits(int drawn, int full) => drawn is >= 1 and <= MaxSide && full is >= 1 and <= MaxSide && drawn <= full;

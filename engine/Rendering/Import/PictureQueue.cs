@@ -8,9 +8,7 @@ namespace Engine.Rendering;
 /// The main thread asks for pictures ahead (a scene about to open) and takes each when it makes the sprite, waiting
 /// only for those not done yet; packing and uploading stay on the main thread. Pictures asked for but never taken
 /// are let go when the next scene has opened, and are read back from the cache if they are wanted later. Each is
-/// drawn at the <see cref="RasterScale"/> in force when it was asked for (readable ones at their own size). A cached
-/// picture asked for ahead waits as its compressed entry while the old scene is still shown, and is unpacked on the
-/// workers once the scene that wants it is being built, so the two scenes' pixels never lie in memory side by side.
+/// drawn at the <see cref="RasterScale"/> in force when it was asked for (readable ones at their own size).
 /// </summary>
 internal static class PictureQueue
 {
@@ -26,23 +24,16 @@ internal static class PictureQueue
         if (!Requested.ContainsKey(file))
         {
             var scale = RasterScale.Current;
-            Requested[file] = Task.Run(() => Make(file, scale, unpack: false));
+            Requested[file] = Task.Run(() => Make(file, scale));
         }
-    }
-
-    /// <summary>Unpacks the pictures asked for ahead side by side on the workers; the closed scene's pictures have gone by now.</summary>
-    public static void UnpackRequested()
-    {
-        foreach (var file in Requested.Keys.ToArray())
-            Requested[file] = Requested[file].ContinueWith(static (task, state) => Unpack((string)state!, task.Result), file, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>The picture, made now if nobody asked for it before; waits for one still being made.</summary>
     public static PictureRaster Take(string file)
     {
         if (Requested.Remove(file, out var task))
-            return Report(Unpack(file, task.GetAwaiter().GetResult()));
-        return Report(Make(file, RasterScale.Current, unpack: true));
+            return Report(task.GetAwaiter().GetResult());
+        return Report(Make(file, RasterScale.Current));
     }
 
     /// <summary>Whether the picture was asked for ahead and not taken yet.</summary>
@@ -72,32 +63,20 @@ internal static class PictureQueue
         Forgotten.Clear();
     }
 
-    private static PictureRaster Make(string file, float scale, bool unpack)
+    private static PictureRaster Make(string file, float scale)
     {
         try
         {
             var data = File.ReadAllBytes(file);
             var key = ArtCache.KeyOf(data, scale);
-            if (!ArtCache.TryReadPacked(key, out var entry, out var damaged, out var unreadable))
-                return Draw(file, data, key, scale, damaged, unreadable);
-            var packed = new PictureRaster(null, default, SvgImport.Default, null) { Packed = new PackedPicture(entry, key, scale) };
-            return unpack ? Unpack(file, packed) : packed;
+            if (ArtCache.TryRead(key, out var cached, out var size, out var import, out var damaged, out var unreadable))
+                return new PictureRaster(cached, size, import.DrawnAt(size), null);
+            return Draw(file, data, key, scale, damaged, unreadable);
         }
         catch (Exception e)
         {
             return new PictureRaster(null, default, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
         }
-    }
-
-    /// <summary>The picture's pixels from its packed cache entry; one that does not unpack is dropped and the picture drawn again.</summary>
-    private static PictureRaster Unpack(string file, PictureRaster raster)
-    {
-        if (raster.Packed is not { } packed)
-            return raster;
-        if (ArtCache.TryUnpack(packed.Key, packed.Entry, out var pixels, out var size, out var import, out var damaged))
-            return new PictureRaster(pixels, size, import.DrawnAt(size), null);
-        var drawn = Make(file, packed.Scale, unpack: true);
-        return drawn.Problem is null ? drawn with { Problem = damaged } : drawn;
     }
 
     /// <summary>

@@ -4,10 +4,6 @@ namespace Engine.Rendering;
 /// One SVG picture made ready off the main thread: its bottom-up pixels (null when it could not be drawn), its
 /// size, how it becomes a sprite (pixels per unit and borders already matched to the size it was drawn at), and
 /// what went wrong on the way, to be logged on the main thread: a problem with the picture or its cache entry, and
-/// one with the cache folder itself. A picture read from the cache ahead of need may still be its packed entry.
+/// one with the cache folder itself.
 /// </summary>
-internal sealed record PictureRaster(Color32[]? Pixels, RasterSize Size, SvgImport Import, string? Problem, string? FolderProblem = null)
-{
-    /// <summary>The cache entry still to be unpacked into the pixels, when there is one.</summary>
-    public PackedPicture? Packed { get; init; }
-}
+internal sealed record PictureRaster(Color32[]? Pixels, RasterSize Size, SvgImport Import, string? Problem, string? FolderProblem = null);

@@ -57,7 +57,6 @@ internal static class ScenePictures
 
     private static void StartNoting(Scene scene)
     {
-        PictureQueue.UnpackRequested();
         StopNoting();
         opening = new HashSet<string>(StringComparer.Ordinal);
         openingRoot = Content.Root;

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Hashing;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
@@ -35,7 +33,6 @@ public class ArtCacheTests : EngineTest
         { "another rasteriser's version", data => Flip(data, 4) },
         { "not an entry at all", _ => "pixels"u8.ToArray() },
         { "empty", _ => [] },
-        { "pixels that do not unpack under a matching checksum", Unpackable },
     };
 
     private string Entry => Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(apple), 1f) + ".px");
@@ -156,39 +153,6 @@ public class ArtCacheTests : EngineTest
 
         Assert.True(PictureQueue.IsRequested(Path.Combine(root, "Art/Apple.svg")));
         Assert.False(PictureQueue.IsRequested(Path.Combine(root, "Art/Missing.svg")));
-    }
-
-    [Fact]
-    public void A_picture_asked_for_ahead_is_unpacked_as_its_scene_is_built_and_one_that_does_not_unpack_is_drawn_again()
-    {
-        File.WriteAllText(Path.Combine(root, "Art", "Pear.svg"), File.ReadAllText(apple).Replace("#e33", "#3e3", StringComparison.Ordinal));
-        Content.Load<Sprite>("Art/Apple");
-        Content.Load<Sprite>("Art/Pear");
-        var pear = Path.Combine(ArtCache.Folder, ArtCache.KeyOf(File.ReadAllBytes(Path.Combine(root, "Art", "Pear.svg")), 1f) + ".px");
-        File.WriteAllBytes(pear, Unpackable(File.ReadAllBytes(pear)));
-        Directory.CreateDirectory(Path.Combine(root, "art", "scenes"));
-        File.WriteAllLines(Path.Combine(root, "art", "scenes", "Orchard.txt"), ["Art/Apple.svg", "Art/Pear.svg"]);
-        WorldState.Reset();
-        SceneDirector.Registry = Host.Registry;
-        Content.Root = root;
-        Sprite? loadedApple = null, loadedPear = null;
-        Host.Registry.Add("Orchard", 1, _ => (loadedApple, loadedPear) = (Content.Load<Sprite>("Art/Apple"), Content.Load<Sprite>("Art/Pear")));
-
-        SceneDirector.Prepare("Orchard");
-        SceneDirector.LoadScene("Orchard");
-        Host.Step();
-
-        Assert.Equal((Red, new Color32(0x33, 0xee, 0x33)), (Centre(loadedApple!), Centre(loadedPear!)));
-        Assert.Contains(Problems, e => e.Message.Contains("damaged entry", StringComparison.Ordinal));
-    }
-
-    /// <summary>The entry with its compressed pixels scribbled over and its checksum made to match again.</summary>
-    private static byte[] Unpackable(byte[] data)
-    {
-        var copy = (byte[])data.Clone();
-        copy.AsSpan(64).Fill(0x5a);
-        BinaryPrimitives.WriteUInt64LittleEndian(copy.AsSpan(8), XxHash64.HashToUInt64(copy.AsSpan(16)));
-        return copy;
     }
 
     private static byte[] Flip(byte[] data, int at)
