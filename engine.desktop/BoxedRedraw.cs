@@ -35,7 +35,7 @@ internal sealed class BoxedRedraw : IDisposable
     /// </summary>
     public void Draw(FrameRenderer renderer, RenderFrame frame, RenderTarget2D? view, List<Rectangle> boxes, List<ChangedItem> changes)
     {
-        if (UsesMasks(frame))
+        if (FrameMasks.Any(frame))
         {
             Forget();
             foreach (var box in boxes)
@@ -76,21 +76,6 @@ internal sealed class BoxedRedraw : IDisposable
         backdrop?.Dispose();
         copier.Dispose();
         scissored.Dispose();
-    }
-
-    private static bool UsesMasks(RenderFrame frame)
-    {
-        for (var l = 0; l <= frame.ListCount; l++)
-        {
-            var list = l < frame.ListCount ? frame.GetList(l) : frame.Overlay;
-            for (var n = 0; n < list.Count; n++)
-            {
-                if (list.StencilAt(n) != StencilMode.None)
-                    return true;
-            }
-        }
-
-        return false;
     }
 
     private static int FirstChange(Rectangle box, List<ChangedItem> changes)
