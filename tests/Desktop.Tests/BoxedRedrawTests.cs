@@ -62,4 +62,47 @@ public class BoxedRedrawTests(GraphicsFixture graphics) : DrawingTest(graphics)
             Assert.True(Screenshot.Capture(whole).GetPixels32().SequenceEqual(Screenshot.Capture(kept).GetPixels32()), motion + ", frame " + frame);
         }
     }
+
+    [Fact]
+    public void Half_a_second_drawn_whole_lets_the_backdrop_go_and_the_next_boxed_redraw_makes_it_again_with_the_same_picture()
+    {
+        Camera(new Vector3(0f, 0f, -10f));
+        Put(Solid(new Color32(40, 160, 60)), new Vector3(2f, -2f, 0f), size: 3f);
+        var swaying = Put(Solid(new Color32(220, 60, 40)), new Vector3(-2f, 0f, 0f), order: 1);
+        using var kept = FrameRenderer.CreateTarget(device, 160, 90);
+        using var whole = FrameRenderer.CreateTarget(device, 160, 90);
+        using var redraw = new BoxedRedraw(device);
+        var memory = new FrameMemory();
+        var boxes = new List<Microsoft.Xna.Framework.Rectangle>();
+        var changes = new List<ChangedItem>();
+
+        void Sway(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                swaying.Transform.Position += new Vector3(0.2f, 0f, 0f);
+                Host.Step();
+                Assert.True(memory.TryChangedBoxes(RenderSystem.Frame, 160, 90, boxes, changes));
+                redraw.Draw(Renderer, RenderSystem.Frame, kept, boxes, changes);
+                memory.Remember(RenderSystem.Frame, 160, 90);
+            }
+        }
+
+        Host.Step();
+        Renderer.Draw(RenderSystem.Frame, kept);
+        memory.Remember(RenderSystem.Frame, 160, 90);
+        Sway(2);
+        Assert.True(redraw.HoldsBackdrop);
+
+        for (var frame = 0; frame < 29; frame++)
+            redraw.Forget();
+        Assert.True(redraw.HoldsBackdrop);
+        redraw.Forget();
+        Assert.False(redraw.HoldsBackdrop);
+
+        Sway(2);
+        Renderer.Draw(RenderSystem.Frame, whole);
+        Assert.True(redraw.HoldsBackdrop);
+        Assert.True(Screenshot.Capture(whole).GetPixels32().SequenceEqual(Screenshot.Capture(kept).GetPixels32()));
+    }
 }
