@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Diagnostics;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Morvek.Recipes;
@@ -79,6 +80,7 @@ try
         },
         first,
         gameAssemblies);
+    StartProfile.End(SvgDrawing.AnyDrawn);
 }
 catch (Exception e)
 {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 using Engine.Core;
@@ -8,7 +7,7 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Reads and writes one member of a component type as float channels (numbers, flags, vectors, colours)
-/// or as an engine object reference (sprites). The delegates are compiled once per type and member, so
+/// or as an engine object reference (sprites). The delegates are made once per type and member, so
 /// writing a keyed value each frame neither boxes nor allocates.
 /// </summary>
 internal abstract class MemberAccessor
@@ -46,28 +45,23 @@ internal abstract class MemberAccessor
         if (member is null)
             return null;
         var memberType = member is PropertyInfo p ? p.PropertyType : ((FieldInfo)member).FieldType;
-        if (member is PropertyInfo { CanWrite: false } or FieldInfo { IsInitOnly: true })
+        if (member is PropertyInfo { CanWrite: false } or PropertyInfo { CanRead: false } or FieldInfo { IsInitOnly: true })
             return null;
 
-        var target = Expression.Parameter(typeof(object), "target");
-        var access = member is PropertyInfo property
-            ? Expression.Property(Expression.Convert(target, property.DeclaringType!), property)
-            : Expression.Field(Expression.Convert(target, member.DeclaringType!), (FieldInfo)member);
-
         if (typeof(EngineObject).IsAssignableFrom(memberType))
-            return ReferenceMember.Create(target, access, memberType);
+            return ReferenceMember.Create(member, memberType);
         if (memberType == typeof(float))
-            return ValueMember<float>.Create(target, access, 1);
+            return ValueMember<float>.Create(member, 1);
         if (memberType == typeof(int))
-            return ValueMember<int>.Create(target, access, 1);
+            return ValueMember<int>.Create(member, 1);
         if (memberType == typeof(bool))
-            return ValueMember<bool>.Create(target, access, 1);
+            return ValueMember<bool>.Create(member, 1);
         if (memberType == typeof(Vector2))
-            return ValueMember<Vector2>.Create(target, access, 2);
+            return ValueMember<Vector2>.Create(member, 2);
         if (memberType == typeof(Vector3))
-            return ValueMember<Vector3>.Create(target, access, 3);
+            return ValueMember<Vector3>.Create(member, 3);
         if (memberType == typeof(Color))
-            return ValueMember<Color>.Create(target, access, 4);
+            return ValueMember<Color>.Create(member, 4);
         return null;
     }
 

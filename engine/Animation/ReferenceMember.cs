@@ -1,4 +1,4 @@
-using System.Linq.Expressions;
+using System.Reflection;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -21,11 +21,9 @@ internal sealed class ReferenceMember : MemberAccessor
 
     public override Type ValueType => type;
 
-    public static ReferenceMember Create(ParameterExpression target, MemberExpression access, Type memberType)
+    public static ReferenceMember Create(MemberInfo member, Type memberType)
     {
-        var value = Expression.Parameter(typeof(EngineObject), "value");
-        var get = Expression.Lambda<Func<object, EngineObject?>>(Expression.Convert(access, typeof(EngineObject)), target).Compile();
-        var set = Expression.Lambda<Action<object, EngineObject?>>(Expression.Assign(access, Expression.Convert(value, memberType)), target, value).Compile();
+        var (get, set) = MemberDelegates.References(member, memberType);
         return new ReferenceMember(get, set, memberType);
     }
 

@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Numerics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Core;
 
@@ -24,11 +24,9 @@ internal sealed class ValueMember<T> : MemberAccessor
 
     public override Type ValueType => typeof(T);
 
-    public static ValueMember<T> Create(ParameterExpression target, MemberExpression access, int channels)
+    public static ValueMember<T> Create(MemberInfo member, int channels)
     {
-        var value = Expression.Parameter(typeof(T), "value");
-        var get = Expression.Lambda<Func<object, T>>(access, target).Compile();
-        var set = Expression.Lambda<Action<object, T>>(Expression.Assign(access, value), target, value).Compile();
+        var (get, set) = MemberDelegates.Values<T>(member);
         return new ValueMember<T>(get, set, channels);
     }
 

@@ -17,6 +17,7 @@ public static class Content
     private static readonly Dictionary<string, Func<DataAsset>> DataBuilders = new(StringComparer.Ordinal);
     private static readonly List<ContentLoader> Loaders = new();
     private static readonly HashSet<(string Path, Type Type)> ReportedMissing = new();
+    private static readonly Dictionary<(string Folder, Type Type), Task<List<MadeAhead>?>> Ahead = new();
     private static string? root;
 
     static Content()
@@ -77,16 +78,34 @@ public static class Content
     }
 
     /// <summary>
-    /// An asset made from the path's file elsewhere (on a worker, ahead of its use) kept as the path's asset; one
-    /// already loaded from the path is kept instead and answered, so each path still has one asset.
+    /// Starts making every file asset of the kind under a folder on a worker, unless that has begun; the next
+    /// <see cref="LoadAll{T}"/> of the folder takes them, waiting for them if need be. Only for kinds whose loaders
+    /// all read ahead; what is not taken goes with <see cref="ForgetReadAhead"/>.
     /// </summary>
-    public static T Adopt<T>(string path, T asset) where T : EngineObject
+    public static Task ReadAhead<T>(string folder) where T : EngineObject
     {
-        var key = (Normalise(path), typeof(T));
-        if (Loaded.TryGetValue(key, out var cached) && !cached.destroyed && cached is T known)
-            return known;
-        Loaded[key] = asset;
-        return asset;
+        var key = (Normalise(folder).TrimEnd('/'), typeof(T));
+        lock (Ahead)
+        {
+            if (!Ahead.TryGetValue(key, out var making))
+            {
+                // Found on the caller's thread: the kind's static constructor adds its loaders to the shared list.
+                var loaders = LoadersFor(typeof(T)).ToList();
+                if (loaders.Exists(static l => !l.ReadsAhead))
+                    throw new InvalidOperationException("Content | " + typeof(T).Name + " has a loader that cannot read ahead");
+                var contentRoot = Root;
+                Ahead[key] = making = Task.Run(() => MakeAhead(contentRoot, key.Item1, loaders, typeof(T)));
+            }
+
+            return making;
+        }
+    }
+
+    /// <summary>Drops the assets made ahead and not taken, such as the clips of a language the start did not choose.</summary>
+    public static void ForgetReadAhead()
+    {
+        lock (Ahead)
+            Ahead.Clear();
     }
 
     /// <summary>Every asset of the kind under a folder, files and registered builders, ordered by path.</summary>
@@ -94,20 +113,11 @@ public static class Content
     {
         folder = Normalise(folder).TrimEnd('/');
         var prefix = folder.Length == 0 ? string.Empty : folder + "/";
-        var paths = new SortedSet<string>(StringComparer.Ordinal);
-        var directory = Path.Combine(Root, folder);
-        if (Directory.Exists(directory))
-        {
-            foreach (var loader in LoadersFor(typeof(T)))
-            {
-                foreach (var file in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories))
-                {
-                    if (loader.Extensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
-                        paths.Add(Normalise(Path.ChangeExtension(Path.GetRelativePath(Root, file), null)));
-                }
-            }
-        }
-
+        Task<List<MadeAhead>?>? ahead;
+        lock (Ahead)
+            Ahead.Remove((folder, typeof(T)), out ahead);
+        var made = ahead?.Result?.ToDictionary(static m => m.Path, StringComparer.Ordinal);
+        var paths = new SortedSet<string>(made?.Keys ?? FilePaths(Root, folder, LoadersFor(typeof(T))), StringComparer.Ordinal);
         var builders = typeof(T) == typeof(SceneObject) ? Templates.Keys : typeof(DataAsset).IsAssignableFrom(typeof(T)) ? DataBuilders.Keys : Enumerable.Empty<string>();
         foreach (var key in builders)
         {
@@ -118,8 +128,9 @@ public static class Content
         var results = new List<T>();
         foreach (var path in paths)
         {
-            if (Load(path, typeof(T)) is T asset)
-                results.Add(asset);
+            var asset = made is not null && made.TryGetValue(path, out var one) ? Take(one, typeof(T)) : Load(path, typeof(T));
+            if (asset is T found)
+                results.Add(found);
         }
 
         return results;
@@ -130,6 +141,96 @@ public static class Content
         Loaded.Clear();
         HeldWeakly.Clear();
         ReportedMissing.Clear();
+        ForgetReadAhead();
+    }
+
+    /// <summary>The folder's files that the loaders read, as content paths.</summary>
+    private static IEnumerable<string> FilePaths(string contentRoot, string folder, IEnumerable<ContentLoader> loaders)
+    {
+        var directory = Path.Combine(contentRoot, folder);
+        if (!Directory.Exists(directory))
+            yield break;
+        foreach (var loader in loaders)
+        {
+            foreach (var file in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories))
+            {
+                if (loader.Extensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
+                    yield return Normalise(Path.ChangeExtension(Path.GetRelativePath(contentRoot, file), null));
+            }
+        }
+    }
+
+    /// <summary>The first loader, in their order, with a file for the path, and that file.</summary>
+    private static (ContentLoader Loader, string File)? FindFile(string contentRoot, string path, IEnumerable<ContentLoader> loaders)
+    {
+        foreach (var loader in loaders)
+        {
+            foreach (var extension in loader.Extensions)
+            {
+                var file = Path.Combine(contentRoot, path + extension);
+                if (File.Exists(file))
+                    return (loader, file);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// On a worker: the folder's assets made as <see cref="Create"/> would, their faults kept for the main thread to
+    /// log; null when the folder could not be read, so the folder's load looks again and meets the fault itself.
+    /// </summary>
+    private static List<MadeAhead>? MakeAhead(string contentRoot, string folder, List<ContentLoader> loaders, Type type)
+    {
+        var made = new List<MadeAhead>();
+        IEnumerable<string> paths;
+        try
+        {
+            paths = new SortedSet<string>(FilePaths(contentRoot, folder, loaders), StringComparer.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        foreach (var path in paths)
+        {
+            if (FindFile(contentRoot, path, loaders) is not var (loader, file))
+                continue;
+            try
+            {
+                var asset = loader.Load(file, type);
+                made.Add(new MadeAhead(path, asset, asset is null ? "nothing was made of it" : null, loader.HeldWeakly));
+            }
+            catch (Exception e) when (!FatalErrors.Is(e))
+            {
+                made.Add(new MadeAhead(path, null, e.GetType().Name + " - " + e.Message, loader.HeldWeakly));
+            }
+        }
+
+        return made;
+    }
+
+    /// <summary>An asset made ahead kept as its path's, unless one was loaded from the path meanwhile.</summary>
+    private static EngineObject? Take(MadeAhead made, Type type)
+    {
+        var key = (made.Path, type);
+        if (Loaded.TryGetValue(key, out var cached) && !cached.destroyed)
+            return cached;
+        if (HeldWeakly.TryGetValue(key, out var weak) && weak.TryGetTarget(out cached) && !cached.destroyed)
+            return cached;
+        if (made.Asset is null)
+        {
+            Log.Error("Content | '" + made.Path + "' could not be loaded: " + made.Fault);
+            return null;
+        }
+
+        made.Asset.Name = Path.GetFileName(made.Path);
+        if (made.HeldWeakly)
+            HeldWeakly[key] = new WeakReference<EngineObject>(made.Asset);
+        else
+            Loaded[key] = made.Asset;
+        return made.Asset;
     }
 
     private static EngineObject? Create(string path, Type type, out bool heldWeakly)
@@ -140,24 +241,17 @@ public static class Content
         if (typeof(DataAsset).IsAssignableFrom(type) && DataBuilders.TryGetValue(path, out var builder))
             return Announce(path, Guarded(path, () => builder()), type);
 
-        var required = false;
-        foreach (var loader in LoadersFor(type))
+        var loaders = LoadersFor(type).ToList();
+        if (FindFile(Root, path, loaders) is var (loader, file))
         {
-            required |= loader.Required;
-            foreach (var extension in loader.Extensions)
-            {
-                var file = Path.Combine(Root, path + extension);
-                if (!File.Exists(file))
-                    continue;
-                var asset = Guarded(path, () => loader.Load(file, type));
-                if (asset is not null)
-                    asset.Name = Path.GetFileName(path);
-                heldWeakly = loader.HeldWeakly;
-                return asset is DataAsset ? Announce(path, asset, type) : asset;
-            }
+            var asset = Guarded(path, () => loader.Load(file, type));
+            if (asset is not null)
+                asset.Name = Path.GetFileName(path);
+            heldWeakly = loader.HeldWeakly;
+            return asset is DataAsset ? Announce(path, asset, type) : asset;
         }
 
-        if (required && ReportedMissing.Add((path, type)))
+        if (loaders.Exists(static l => l.Required) && ReportedMissing.Add((path, type)))
             Log.Warning("Content | the " + type.Name.ToLowerInvariant() + " '" + path + "' is missing from " + Root);
         return null;
 
@@ -270,4 +364,6 @@ public static class Content
 
         return beside;
     }
+
+    private sealed record MadeAhead(string Path, EngineObject? Asset, string? Fault, bool HeldWeakly);
 }

@@ -13,4 +13,7 @@ public sealed record ContentLoader(Type AssetType, string[] Extensions, Func<str
 
     /// <summary>The content folder keeps these assets only while something else holds them, so what no scene uses can be let go; loading again makes a new one.</summary>
     public bool HeldWeakly { get; init; }
+
+    /// <summary>Makes its asset from the file alone, touching nothing shared, so it may run on a worker ahead of the asset's use.</summary>
+    public bool ReadsAhead { get; init; }
 }

@@ -14,8 +14,8 @@ public sealed class AudioClip : EngineObject
 
     static AudioClip()
     {
-        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".ogg"], static (file, _) => VorbisDecoder.Decode(File.ReadAllBytes(file))) { Required = true });
-        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".wav"], static (file, _) => WavDecoder.Decode(File.ReadAllBytes(file))) { Required = true });
+        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".ogg"], static (file, _) => VorbisDecoder.Decode(File.ReadAllBytes(file))) { Required = true, ReadsAhead = true });
+        Content.AddLoader(new ContentLoader(typeof(AudioClip), [".wav"], static (file, _) => WavDecoder.Decode(File.ReadAllBytes(file))) { Required = true, ReadsAhead = true });
         BundleReaders.Add(new BundleAssetReader("audio", typeof(AudioClip), static (source, _) => FromFileBytes(source.Bytes)));
     }
 

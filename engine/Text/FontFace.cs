@@ -60,7 +60,17 @@ internal sealed unsafe class FontFace
 
     public int LineGap { get; }
 
-    public static FontFace Load(string file) => new(File.ReadAllBytes(file), Path.GetFileName(file));
+    /// <summary>
+    /// Reads the file into the pinned-object heap: pinned where large arrays live, a font would keep every hole
+    /// below it committed for the game's life, since pinned arrays are never moved when that heap is compacted.
+    /// </summary>
+    public static FontFace Load(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var data = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
+        stream.ReadExactly(data);
+        return new(data, Path.GetFileName(file));
+    }
 
     /// <summary>A TrueType header whose tables all lie inside the file and include the ones text needs.</summary>
     internal static bool HasSoundTableDirectory(ReadOnlySpan<byte> data)

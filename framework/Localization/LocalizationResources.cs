@@ -1,3 +1,6 @@
+using Engine.Assets;
+using Engine.Audio;
+
 namespace Vorn.Localization;
 
 /// <summary>
@@ -11,7 +14,7 @@ public class LocalizationResources : LocalizationStorage
 
     public LocalizationResources()
     {
-        foreach (var clip in ClipFolder.Load(nonlanguage_path))
+        foreach (var clip in Content.LoadAll<AudioClip>(nonlanguage_path))
             AddSound(clip, nonlanguage_sounds);
     }
 
@@ -21,8 +24,8 @@ public class LocalizationResources : LocalizationStorage
     /// </summary>
     public static void ReadAhead()
     {
-        _ = ClipFolder.ReadAhead(nonlanguage_path);
-        _ = ClipFolder.ReadAhead(LanguagePath(Languages.DetectLanguage(true)));
+        _ = Content.ReadAhead<AudioClip>(nonlanguage_path);
+        _ = Content.ReadAhead<AudioClip>(LanguagePath(Languages.DetectLanguage(true)));
     }
 
     public override void InitLanguage() => InitLanguage(Languages.DetectLanguage(true));
@@ -46,8 +49,8 @@ public class LocalizationResources : LocalizationStorage
     public void InitLanguageSounds(Languages.Language lang)
     {
         language_sounds.Clear();
-        var clips = ClipFolder.Load(LanguagePath(lang));
-        ClipFolder.Forget();
+        var clips = Content.LoadAll<AudioClip>(LanguagePath(lang));
+        Content.ForgetReadAhead();
         VornDebug.Localization.Log("Initialization resources for " + lang);
         foreach (var clip in clips)
             AddSound(clip, language_sounds);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml.Serialization;
 using Engine.Serialization;
 
 namespace Vorn.Localization;
@@ -8,7 +7,6 @@ namespace Vorn.Localization;
 /// One language's text table: key and text pairs in file order. The language is set by whoever installs the
 /// table, never read from its content.
 /// </summary>
-[XmlRoot(nameof(LocalizationText))]
 public class LocalizationText
 {
     /// <summary>What a missing key reads.</summary>
@@ -16,11 +14,8 @@ public class LocalizationText
 
     private const string KeysColumn = "Keys";
 
-    [XmlArray("data")]
-    [XmlArrayItem("String")]
     public LocalTextData[] data = [];
 
-    [XmlIgnore]
     public Languages.Language loaded_lang { get; set; }
 
     /// <summary>
@@ -69,7 +64,7 @@ public class LocalizationText
         return format switch
         {
             TextFormat.JsonSingleRoot or TextFormat.JsonSeveralRoot => JsonRecord.FromJson<LocalizationText>(content),
-            TextFormat.XmlSingleRoot or TextFormat.XmlSeveralRoot => XmlRecord.FromXml<LocalizationText>(content),
+            TextFormat.XmlSingleRoot or TextFormat.XmlSeveralRoot => LocalizationTextXml.Read(content),
             TextFormat.Obsolete => FromRows(CSVReader.Read(content), lang_key),
             _ => throw new RecordFormatException("LocalizationText.Parse | no text format | format = " + format),
         };

@@ -40,8 +40,11 @@ public sealed class AppProcessTests : IDisposable
     }
 
     [Fact]
-    public void A_start_keeps_the_runtimes_start_up_profile_and_writes_a_damaged_one_anew()
+    public void A_start_keeps_the_runtimes_start_up_profile_unless_it_drew_pictures_and_writes_a_damaged_one_anew()
     {
+        // The first start draws the menu's pictures, and a list made while drawing would have every later start load the SVG libraries.
+        Assert.Equal(0, app.RunOnVirtualDisplay("--frames", "30").ExitCode);
+        Assert.False(File.Exists(StartProfileFile), "a start that drew pictures kept its profile");
         Assert.Equal(0, app.RunOnVirtualDisplay("--frames", "30").ExitCode);
         var written = File.ReadAllBytes(StartProfileFile);
         var damaged = written.Take(written.Length / 2).Select((b, i) => i % 7 == 3 ? (byte)~b : b).ToArray();

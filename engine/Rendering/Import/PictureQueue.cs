@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -70,17 +71,27 @@ internal static class PictureQueue
             var key = ArtCache.KeyOf(data, scale);
             if (ArtCache.TryRead(key, out var cached, out var size, out var import, out var damaged, out var unreadable))
                 return new PictureRaster(cached, size, import.DrawnAt(size), null);
-            import = SvgImport.Read(data);
-            var pixels = SvgRasterizer.Rasterize(data, import.DrawScale(scale), out size);
-            if (pixels is null)
-                return new PictureRaster(null, default, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
-            var unwritable = ArtCache.Write(key, pixels, size, import);
-            return new PictureRaster(pixels, size, import.DrawnAt(size), damaged, unreadable ?? unwritable);
+            return Draw(file, data, key, scale, damaged, unreadable);
         }
         catch (Exception e)
         {
             return new PictureRaster(null, default, SvgImport.Default, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file + ": " + e.Message);
         }
+    }
+
+    /// <summary>
+    /// Draws a picture the cache did not have and writes it there. Never inlined: a recompiled caller would
+    /// otherwise load the XML and SVG libraries on a start that has every picture cached.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static PictureRaster Draw(string file, byte[] data, string key, float scale, string? damaged, string? unreadable)
+    {
+        var import = SvgImport.Read(data);
+        var pixels = SvgRasterizer.Rasterize(data, import.DrawScale(scale), out var size);
+        if (pixels is null)
+            return new PictureRaster(null, default, import, "Sprite '" + Path.GetFileNameWithoutExtension(file) + "' could not be drawn from " + file);
+        var unwritable = ArtCache.Write(key, pixels, size, import);
+        return new PictureRaster(pixels, size, import.DrawnAt(size), damaged, unreadable ?? unwritable);
     }
 
     /// <summary>Logs what went wrong: a broken picture or cache entry each time, a cache folder that cannot keep pictures once.</summary>

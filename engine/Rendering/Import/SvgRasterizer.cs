@@ -13,6 +13,7 @@ internal static class SvgRasterizer
 {
     public static Color32[]? Rasterize(byte[] data, float scale, out RasterSize size)
     {
+        SvgDrawing.Noted();
         using var svg = new SKSvg();
         using var stream = new MemoryStream(data, writable: false);
         return Draw(svg.Load(stream), scale, out size);

@@ -85,6 +85,24 @@ public class BindingTests : EngineTest
     }
 
     [Fact]
+    public void A_sprite_field_switches_at_its_keys_like_a_sprite_property()
+    {
+        var red = Pictures.Solid(new Color32(255, 0, 0));
+        var blue = Pictures.Solid(new Color32(0, 0, 255));
+        var clip = new AnimationClip("Badge", 1f);
+        clip.AddReferences(PropertyBinding.Of<Gauge>(string.Empty, nameof(Gauge.Badge)), new ReferenceKey(0f, red), new ReferenceKey(0.5f, blue));
+        Gauge? gauge = null;
+        var animator = Play(clip, root => gauge = root.AddComponent<Gauge>());
+
+        animator.Play("Badge", 0, 0.25f);
+        Host.Step();
+        Assert.Same(red, gauge!.Badge);
+        animator.Play("Badge", 0, 0.75f);
+        Host.Step();
+        Assert.Same(blue, gauge.Badge);
+    }
+
+    [Fact]
     public void Sprites_keyed_by_content_path_load_as_the_member_type()
     {
         var clip = new AnimationClip("Sun", 1f);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Tests.Animation;
 
@@ -8,6 +9,7 @@ public class Gauge : Component
     public float Level;
     public int Count;
     public bool Flag;
+    public Sprite? Badge;
     public readonly List<string> Calls = [];
 
     public void Beep() => Calls.Add("Beep");

@@ -55,6 +55,20 @@ public class TextTableTests : FrameworkTest
         Assert.Null(table);
     }
 
+    [Theory]
+    [InlineData("<LocalizationText />", "")]
+    [InlineData("<LocalizationText><data /></LocalizationText>", "")]
+    [InlineData("<LocalizationText><data><String key=\"a\" /><String text=\"b\" /></data></LocalizationText>", "a=|=b")]
+    [InlineData("<LocalizationText><!-- a note --><data>\n  <String text=\"Fish &amp; chips\" key=\"food\" extra=\"x\"><Note /></String>\n  <Other key=\"no\" /></data></LocalizationText>", "food=Fish & chips")]
+    [InlineData("<LocalizationText><String key=\"outside\" text=\"x\" /><data><String key=\"in\" text=\"y\" /></data><After /></LocalizationText>", "in=y")]
+    [InlineData("<LocalizationText><data><String key=\"line\" text=\"one&#10;two \" /></data></LocalizationText>", "line=one\ntwo ")]
+    public void Xml_tables_take_the_string_entries_of_their_data_element(string content, string expected)
+    {
+        var table = Parsed(content, TextFormat.XmlSingleRoot);
+
+        Assert.Equal(expected, string.Join("|", table.data.Select(e => e.key + "=" + e.text)));
+    }
+
     [Fact]
     public void A_quoted_comma_stays_in_its_cell_and_each_language_reads_its_own_column()
     {

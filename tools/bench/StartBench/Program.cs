@@ -4,16 +4,17 @@ using StartBench;
 // Starts the real game and a bare MonoGame window built beside it on the display it is given (run it under
 // xvfb-run) and prints start-up time, memory and CPU figures, each game figure beside the window's as a ratio.
 // Build both first: dotnet build app/App.csproj -c Release; dotnet build tools/bench/BareWindow -c Release.
-// --runs N sets the runs per start-up figure (median, default 3).
+// --runs N sets the runs per start-up figure (median, default 3); --game FOLDER measures a game built elsewhere
+// (a copy of an earlier build, to take its figures in turn with this one's).
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("StartBench needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
     return 2;
 }
 
-var runs = args.Length == 2 && args[0] == "--runs" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+var runs = Option("--runs") is { } count ? int.Parse(count, CultureInfo.InvariantCulture) : 3;
 var root = Repository();
-var game = Path.Combine(root, "app/bin/Release/net10.0/linux-x64/WobboTown");
+var game = Path.Combine(Option("--game") ?? Path.Combine(root, "app/bin/Release/net10.0/linux-x64"), "WobboTown");
 var bare = Path.Combine(root, "tools/bench/BareWindow/bin/Release/net10.0/linux-x64/BareWindow");
 foreach (var program in new[] { game, bare })
 {
@@ -62,6 +63,12 @@ try
 finally
 {
     scratch.Delete(true);
+}
+
+string? Option(string name)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }
 
 static double Median(IEnumerable<double> values)
