@@ -163,6 +163,7 @@ internal static class Lifecycle
     {
         DisableSubtree(obj);
         DestroySubtree(obj);
+        WorldState.HierarchyVersion++;
         var t = obj.Transform;
         if (t.parent is not null)
             t.parent.children.Remove(t);
@@ -228,6 +229,7 @@ internal static class Lifecycle
 
     private static void Register(Component c)
     {
+        WorldState.HierarchyVersion++;
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate)
             WorldState.UpdateList.Add(c);
@@ -239,6 +241,7 @@ internal static class Lifecycle
 
     private static void Unregister(Component c)
     {
+        WorldState.HierarchyVersion++;
         WorldState.UpdateList.Remove(c);
         WorldState.LateUpdateList.Remove(c);
         WorldState.FixedStepList.Remove(c);

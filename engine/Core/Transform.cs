@@ -181,6 +181,7 @@ public class Transform : Component
         }
         set
         {
+            WorldState.HierarchyVersion++;
             var list = parent?.children;
             if (list != null)
             {

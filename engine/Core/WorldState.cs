@@ -23,6 +23,13 @@ public static class WorldState
     /// <summary>Raised by <see cref="Reset"/> so every static service can drop what it holds.</summary>
     public static event Action? Resetting;
 
+    /// <summary>
+    /// Grows whenever a component goes live or stops, or an object joins, leaves or moves within a parent's children:
+    /// whoever keeps a walk of the hierarchy (the canvases) walks again only when it changed. The canvases also
+    /// count a change of the settings their walk reads.
+    /// </summary>
+    internal static int HierarchyVersion { get; set; }
+
     /// <summary>Scene objects alive now, across every scene (templates included).</summary>
     public static int LiveObjectCount { get; internal set; }
 
@@ -96,6 +103,7 @@ public static class WorldState
     internal static void AddObject(SceneObject obj, Transform? parent)
     {
         LiveObjectCount++;
+        HierarchyVersion++;
         if (parent is not null)
         {
             obj.Transform.parent = parent;
@@ -112,6 +120,7 @@ public static class WorldState
     {
         var t = obj.Transform;
         var oldScene = obj.Scene;
+        HierarchyVersion++;
         if (t.parent is not null)
             t.parent.children.Remove(t);
         else
@@ -133,6 +142,7 @@ public static class WorldState
 
     internal static void SwapTransform(Transform old, Transform replacement)
     {
+        HierarchyVersion++;
         replacement.parent = old.parent;
         if (old.parent is not null)
             old.parent.children[old.parent.children.IndexOf(old)] = replacement;

@@ -73,8 +73,7 @@ public sealed class RenderGeometry
         var local = items[item].VertexCount;
         EnsureRoom(meshVertices.Length, meshIndices.Length);
         meshVertices.CopyTo(vertices.AsSpan(VertexCount));
-        for (var i = 0; i < meshIndices.Length; i++)
-            indices[IndexCount + i] = (ushort)(local + meshIndices[i]);
+        Offset(meshIndices, indices.AsSpan(IndexCount, meshIndices.Length), (ushort)local);
         Grow(item, meshVertices.Length, meshIndices.Length);
     }
 
@@ -122,6 +121,23 @@ public sealed class RenderGeometry
             Array.Resize(ref items, items.Length * 2);
         items[ItemCount] = new DrawItem(texture, VertexCount, 0, IndexCount, 0, layerValue, order, sortPoint);
         return ItemCount++;
+    }
+
+    /// <summary>Indices moved up by an item's earlier vertices, many at a time: a canvas hands over tens of thousands a frame.</summary>
+    private static void Offset(ReadOnlySpan<ushort> source, Span<ushort> target, ushort offset)
+    {
+        if (offset == 0)
+        {
+            source.CopyTo(target);
+            return;
+        }
+
+        var i = 0;
+        var by = new Vector<ushort>(offset);
+        for (; i <= source.Length - Vector<ushort>.Count; i += Vector<ushort>.Count)
+            (new Vector<ushort>(source[i..]) + by).CopyTo(target[i..]);
+        for (; i < source.Length; i++)
+            target[i] = (ushort)(source[i] + offset);
     }
 
     private void Grow(int item, int vertexCount, int indexCount)

@@ -26,6 +26,9 @@ public sealed class Canvas : Component
     internal readonly List<UIDrawItem> drawItems = new(16);
 
     [NonSerialized]
+    internal readonly CanvasStore store = new();
+
+    [NonSerialized]
     internal Canvas? parentCanvas;
 
     [NonSerialized]
@@ -43,11 +46,27 @@ public sealed class Canvas : Component
     public int SortingOrder
     {
         get => OverrideSorting || IsRootCanvas ? sortingOrder : parentCanvas!.SortingOrder;
-        set => sortingOrder = value;
+        set
+        {
+            if (sortingOrder == value)
+                return;
+            sortingOrder = value;
+            WorldState.HierarchyVersion++;
+        }
     }
 
     /// <summary>A nested canvas with this set sorts by its own order instead of drawing inside its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            WorldState.HierarchyVersion++;
+        }
+    }
 
     /// <summary>The sorting layer a camera canvas sorts in among the world's renderers; a nested canvas takes its parent's unless it overrides the sorting.</summary>
     public int SortingLayerId
@@ -117,6 +136,7 @@ public sealed class Canvas : Component
         Live.Remove(this);
         graphics.Clear();
         drawItems.Clear();
+        store.Clear();
     }
 
     internal void FindParentCanvas() =>

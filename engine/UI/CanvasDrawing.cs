@@ -25,11 +25,13 @@ internal sealed class CanvasDrawing
     private Vector2[] clipPoints = new Vector2[1024];
     private ushort[] indices = new ushort[1536];
     private Vector2 whiteUV;
+    private Texture? atlasTexture;
 
     public void Emit(RenderFrame frame, IReadOnlyList<Canvas> order)
     {
         var geometry = frame.Geometry;
         whiteUV = GlyphAtlas.Shared.WhiteUV;
+        atlasTexture = GlyphAtlas.Shared.Texture;
         for (var c = 0; c < order.Count; c++)
         {
             var canvas = order[c];
@@ -82,45 +84,30 @@ internal sealed class CanvasDrawing
 
     private void EmitCanvas(Canvas canvas, Canvas root, RenderGeometry geometry)
     {
-        var items = canvas.drawItems;
-        var rootToWorld = root.Transform.LocalToWorld;
-        batches.Begin();
-        for (var i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            var texture = EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture;
-            if (item.Clipped)
-            {
-                ClipBounds(item.ClipRect, rootToWorld, out var min, out var max);
-                batches.Add(texture, min, max);
-            }
-            else
-            {
-                var cache = Prepare(item);
-                batches.Add(texture, cache.Min, cache.Max);
-            }
-        }
+        canvas.store.Update(canvas.drawItems, root.Transform.LocalToWorld, batches, this);
+        canvas.store.Emit(geometry, canvas.drawItems, root.Transform.WorldToLocal, this);
+    }
 
-        batches.Finish();
-        var worldToRoot = root.Transform.WorldToLocal;
-        for (var n = 0; n < batches.Count; n++)
-        {
-            var item = items[batches.IndexAt(n)];
-            var mesh = item.Mesh;
-            if (item.Clipped)
-            {
-                Add(geometry, item.Graphic, item.Texture, mesh.Vertices, mesh.Indices, 0, mesh.Indices.Count, item.LocalToWorld, item.Multiply, true, item.ClipRect, item.LocalToWorld * worldToRoot);
-                continue;
-            }
+    /// <summary>The texture a draw item samples: its own, else the glyph atlas, whose white block flat colour takes.</summary>
+    internal Texture DrawnTexture(in UIDrawItem item) => EngineObject.IsAlive(item.Texture) ? item.Texture! : atlasTexture!;
 
-            var cache = item.Graphic.drawCache!;
-            if (cache.IndexCount > 0)
-                geometry.AddMesh(EngineObject.IsAlive(item.Texture) ? item.Texture! : GlyphAtlas.Shared.Texture, cache.Vertices.AsSpan(0, cache.VertexCount), cache.Indices.AsSpan(0, cache.IndexCount));
-        }
+    /// <summary>The white block's texture coordinate a flat-coloured item was converted with; textured items take none.</summary>
+    internal Vector2 WhiteOf(in UIDrawItem item) => EngineObject.IsAlive(item.Texture) ? new Vector2(-1f) : whiteUV;
+
+    /// <summary>False, logged once per graphic, for a mesh with more than 65536 vertices or an index outside them.</summary>
+    internal bool IsDrawable(Graphic graphic, UIMesh mesh)
+    {
+        var count = mesh.Vertices.Count;
+        var valid = count <= MaxVertices;
+        foreach (var index in CollectionsMarshal.AsSpan(mesh.Indices))
+            valid &= index >= 0 && index < count;
+        if (!valid && reported.Add(graphic))
+            Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
+        return valid;
     }
 
     /// <summary>The world box of a clip rectangle given in the root canvas's space.</summary>
-    private static void ClipBounds(Rect clip, in Matrix4x4 rootToWorld, out Vector2 min, out Vector2 max)
+    internal static void ClipBounds(Rect clip, in Matrix4x4 rootToWorld, out Vector2 min, out Vector2 max)
     {
         var a = Vector3.Transform(new Vector3(clip.XMin, clip.YMin, 0f), rootToWorld);
         var b = Vector3.Transform(new Vector3(clip.XMin, clip.YMax, 0f), rootToWorld);
@@ -132,82 +119,11 @@ internal sealed class CanvasDrawing
         max = new Vector2(high.X, high.Y);
     }
 
-    /// <summary>
-    /// An unclipped graphic's converted triangles, kept on the graphic and rebuilt only when the mesh, the
-    /// transform, the colour or the white block changed. A graphic that only moved gets new positions alone.
-    /// </summary>
-    private UIDrawCache Prepare(in UIDrawItem item)
+    /// <summary>A masked graphic's triangles, cut to its clip rectangle.</summary>
+    internal void AddClipped(RenderGeometry geometry, in UIDrawItem item, in Matrix4x4 worldToRoot)
     {
-        var graphic = item.Graphic;
-        var flat = !EngineObject.IsAlive(item.Texture);
-        var white = flat ? whiteUV : new Vector2(-1f);
-        var version = item.TransformVersion;
-        var cache = graphic.drawCache ??= new UIDrawCache();
-        if (cache.Matches(graphic.meshVersion, version, item.Multiply, white))
-            return cache;
-        var meshVertices = CollectionsMarshal.AsSpan(item.Mesh.Vertices);
-        if (cache.MatchesAllButTransform(graphic.meshVersion, item.Multiply, white))
-        {
-            Place(meshVertices, item.LocalToWorld, cache);
-            cache.Remember(graphic.meshVersion, version, item.Multiply, white);
-            return cache;
-        }
-
-        var meshIndices = item.Mesh.Indices;
-        cache.VertexCount = meshVertices.Length;
-        cache.IndexCount = meshIndices.Count;
-        if (cache.Vertices.Length < meshVertices.Length)
-            cache.Vertices = new RenderVertex[Math.Max(meshVertices.Length, cache.Vertices.Length * 2)];
-        if (cache.Indices.Length < meshIndices.Count)
-            cache.Indices = new ushort[Math.Max(meshIndices.Count, cache.Indices.Length * 2)];
-        Convert(meshVertices, item.LocalToWorld, item.Multiply, flat, cache.Vertices);
-        var valid = meshVertices.Length <= MaxVertices;
-        for (var i = 0; i < meshIndices.Count && valid; i++)
-        {
-            var index = meshIndices[i];
-            valid = index >= 0 && index < meshVertices.Length;
-            cache.Indices[i] = (ushort)index;
-        }
-
-        if (!valid)
-        {
-            cache.VertexCount = cache.IndexCount = 0;
-            if (reported.Add(graphic))
-                Log.Error("Canvas | a graphic's mesh has more than 65536 vertices or an index outside them, and is not drawn | graphic = " + graphic.Name, graphic);
-        }
-
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < cache.VertexCount; i++)
-        {
-            var p = new Vector2(cache.Vertices[i].Position.X, cache.Vertices[i].Position.Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        cache.Min = min;
-        cache.Max = max;
-        cache.Remember(graphic.meshVersion, version, item.Multiply, white);
-        return cache;
-    }
-
-    /// <summary>New world positions and box for kept triangles whose colours, texture coordinates and indices still hold.</summary>
-    private static void Place(ReadOnlySpan<UIVertex> meshVertices, in Matrix4x4 toWorld, UIDrawCache cache)
-    {
-        var target = cache.Vertices.AsSpan(0, cache.VertexCount);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var k = 0; k < target.Length; k++)
-        {
-            var position = Vector3.Transform(meshVertices[k].Position, toWorld);
-            target[k].Position = position;
-            var p = new Vector2(position.X, position.Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-
-        cache.Min = min;
-        cache.Max = max;
+        var mesh = item.Mesh;
+        Add(geometry, item.Graphic, item.Texture, mesh.Vertices, mesh.Indices, 0, mesh.Indices.Count, item.LocalToWorld, item.Multiply, true, item.ClipRect, item.LocalToWorld * worldToRoot);
     }
 
     /// <summary>The GUI's positions are screen pixels already, as are its clip rectangles.</summary>
@@ -251,7 +167,7 @@ internal sealed class CanvasDrawing
             return;
         var count = high - low + 1;
         EnsureVertices(count);
-        Convert(CollectionsMarshal.AsSpan(meshVertices).Slice(low, count), toWorld, multiply, flat, vertices);
+        Convert(CollectionsMarshal.AsSpan(meshVertices).Slice(low, count), toWorld, multiply, texture, vertices);
         var outside = false;
         for (var k = 0; clipped && k < count; k++)
         {
@@ -280,9 +196,10 @@ internal sealed class CanvasDrawing
         geometry.AddMesh(drawn, vertices.AsSpan(0, count), indices.AsSpan(0, indexCount));
     }
 
-    /// <summary>World positions, premultiplied colours and texture coordinates (the white block's for flat colour).</summary>
-    private void Convert(ReadOnlySpan<UIVertex> meshVertices, in Matrix4x4 toWorld, Color multiply, bool flat, RenderVertex[] target)
+    /// <summary>World positions, premultiplied colours and texture coordinates (the white block's for flat colour, drawn without a texture).</summary>
+    internal void Convert(ReadOnlySpan<UIVertex> meshVertices, in Matrix4x4 toWorld, Color multiply, Texture? texture, Span<RenderVertex> target)
     {
+        var flat = !EngineObject.IsAlive(texture);
         for (var k = 0; k < meshVertices.Length; k++)
         {
             ref readonly var v = ref meshVertices[k];

@@ -9,11 +9,20 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set => field = MathX.Clamp01(value); } = 1f;
+    public float Alpha { get; set => Set(ref field, MathX.Clamp01(value)); } = 1f;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Set(ref field, value); } = true;
 
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer { get; set => Set(ref field, value); } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set => Set(ref field, value); }
+
+    /// <summary>The canvases take the groups' settings down the hierarchy as they walk it, so a change asks for a walk.</summary>
+    private static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        WorldState.HierarchyVersion++;
+    }
 }

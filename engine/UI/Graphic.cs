@@ -56,8 +56,12 @@ public abstract class Graphic : Component
     [NonSerialized]
     internal int meshVersion;
 
+    /// <summary>The canvas store holding the graphic's drawn triangles, and its slot there.</summary>
     [NonSerialized]
-    internal UIDrawCache? drawCache;
+    internal CanvasStore? store;
+
+    [NonSerialized]
+    internal int storeSlot = -1;
 
     public Color Color
     {

@@ -8,7 +8,9 @@ namespace Engine.UI;
 /// Keeps the canvases up to date. Before the frame's updates it fits and lays out every canvas, notes what each
 /// graphic is drawn with (canvas, order, group alpha, pointer blocking, clipping) and lets the current event system
 /// deliver pointer events against that; after the late updates it does the same again and rebuilds the draw lists,
-/// which it then hands to the frame as it is built.
+/// which it then hands to the frame as it is built. While the hierarchy and the settings the walk reads stay as they
+/// were (no component went live or stopped, nothing moved in the hierarchy, no canvas group or sorting changed, no
+/// mask is live), the last walk's graphics lists hold, and the draw items are made from them without walking again.
 /// </summary>
 internal sealed class UISystem : EngineSystem, IFrameSource
 {
@@ -19,6 +21,7 @@ internal sealed class UISystem : EngineSystem, IFrameSource
     private readonly List<Canvas> sortingCanvases = new(8);
     private Matrix4x4 rootWorldToLocal;
     private int depth;
+    private int walkedVersion = -1;
 
     static UISystem() => WorldState.Resetting += () => instance = null;
 
@@ -69,6 +72,13 @@ internal sealed class UISystem : EngineSystem, IFrameSource
                 roots.Add(canvas);
         }
 
+        if (walkedVersion == WorldState.HierarchyVersion && RectMask.LiveCount == 0)
+        {
+            FromLastWalk(buildMeshes);
+            return;
+        }
+
+        walkedVersion = WorldState.HierarchyVersion;
         sortingCanvases.Clear();
         depth = 0;
         foreach (var root in roots)
@@ -92,6 +102,26 @@ internal sealed class UISystem : EngineSystem, IFrameSource
             }
 
             sortingCanvases[j + 1] = item;
+        }
+    }
+
+    /// <summary>Fits and lays out the roots as a walk would, then makes the draw items from the last walk's graphics, none of them clipped.</summary>
+    private void FromLastWalk(bool buildMeshes)
+    {
+        foreach (var root in roots)
+        {
+            root.FitRoot();
+            LayoutPass.Run(root.Transform);
+        }
+
+        if (!buildMeshes)
+            return;
+        foreach (var sorting in sortingCanvases)
+        {
+            sorting.drawItems.Clear();
+            var graphics = sorting.graphics;
+            for (var i = 0; i < graphics.Count; i++)
+                AddDrawItem(graphics[i], sorting);
         }
     }
 

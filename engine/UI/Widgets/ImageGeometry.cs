@@ -7,7 +7,10 @@ namespace Engine.UI;
 /// <summary>The triangles of sliced and filled images.</summary>
 internal static class ImageGeometry
 {
-    /// <summary>Nine quads; borders shrink together when the rectangle is smaller than both of them.</summary>
+    /// <summary>
+    /// Nine cells over a 4 × 4 grid of shared corners (16 vertices, not 36), split as single quads are; borders
+    /// shrink together when the rectangle is smaller than both of them.
+    /// </summary>
     public static void Sliced(UIMesh mesh, Rect rect, Sprite sprite, float pixelsPerUnit, bool fillCenter, Color color)
     {
         var border = sprite.Border / pixelsPerUnit;
@@ -25,6 +28,13 @@ internal static class ImageGeometry
         var th = (float)sprite.Texture.Height;
         Span<float> us = [uvMin.X, uvMin.X + sprite.Border.X / tw, uvMax.X - sprite.Border.Z / tw, uvMax.X];
         Span<float> vs = [uvMin.Y, uvMin.Y + sprite.Border.Y / th, uvMax.Y - sprite.Border.W / th, uvMax.Y];
+        var start = mesh.Vertices.Count;
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+                mesh.AddVertex(new Vector3(xs[x], ys[y], 0f), new Vector2(us[x], vs[y]), color);
+        }
+
         for (var x = 0; x < 3; x++)
         {
             for (var y = 0; y < 3; y++)
@@ -33,7 +43,10 @@ internal static class ImageGeometry
                     continue;
                 if (xs[x + 1] - xs[x] <= 0f || ys[y + 1] - ys[y] <= 0f)
                     continue;
-                mesh.AddQuad(Rect.FromMinMax(xs[x], ys[y], xs[x + 1], ys[y + 1]), Rect.FromMinMax(us[x], vs[y], us[x + 1], vs[y + 1]), color);
+                var lowerLeft = start + y * 4 + x;
+                var upperLeft = lowerLeft + 4;
+                mesh.AddTriangle(lowerLeft, upperLeft, upperLeft + 1);
+                mesh.AddTriangle(upperLeft + 1, lowerLeft + 1, lowerLeft);
             }
         }
     }

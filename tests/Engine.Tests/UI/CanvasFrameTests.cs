@@ -209,6 +209,103 @@ public class CanvasFrameTests : UITest
         Assert.Equal(OverlayVertices(), recoloured);
     }
 
+    /// <summary>The overlay's triangles as drawn, corner by corner in drawing order.</summary>
+    private static List<RenderVertex> DrawnCorners()
+    {
+        var frame = RenderSystem.Frame;
+        var corners = new List<RenderVertex>();
+        for (var n = 0; n < frame.Overlay.Count; n++)
+        {
+            var item = frame.Geometry.ItemAt(frame.Overlay.ItemIndexAt(n));
+            var vertices = frame.Geometry.Vertices.Slice(item.VertexStart, item.VertexCount);
+            foreach (var index in frame.Geometry.Indices.Slice(item.IndexStart, item.IndexCount))
+                corners.Add(vertices[index]);
+        }
+
+        return corners;
+    }
+
+    /// <summary>
+    /// A row in a fading group: two pictures of one texture with one of another between them, and a label. The
+    /// middle picture's place and colour, the text, whether the first picture is shown and comes last, and the
+    /// group's alpha are what the cases change.
+    /// </summary>
+    private sealed record Row(float MiddleX, Color MiddleColour, string Text, bool FirstShown, bool FirstLast, float Alpha)
+    {
+        public RectTransform Group = null!;
+        public Image First = null!;
+        public Image Middle = null!;
+        public Label Label = null!;
+
+        public Row Build(Canvas canvas, Sprite one, Sprite two)
+        {
+            Group = Box(canvas.Transform, 10f, 10f, 400f, 100f);
+            Group.SceneObject.AddComponent<CanvasGroup>().Alpha = Alpha;
+            if (!FirstLast)
+                First = Picture(Group, 0f, one);
+            Middle = Picture(Group, MiddleX, two);
+            Middle.Color = MiddleColour;
+            Picture(Group, 100f, one);
+            Label = Box(Group, 150f, 0f, 120f, 30f).SceneObject.AddComponent<Label>();
+            Label.Text = Text;
+            if (FirstLast)
+                First = Picture(Group, 0f, one);
+            First.SceneObject.SetActive(FirstShown);
+            return this;
+        }
+
+        private static Image Picture(RectTransform parent, float x, Sprite sprite)
+        {
+            var image = Box(parent, x, 0f, 30f, 30f).SceneObject.AddComponent<Image>();
+            image.Sprite = sprite;
+            return image;
+        }
+    }
+
+    [Theory]
+    [InlineData("moves clear of the others")]
+    [InlineData("moves over a picture of the other texture")]
+    [InlineData("changes colour")]
+    [InlineData("shows a longer text")]
+    [InlineData("is raised to the top")]
+    [InlineData("is hidden")]
+    [InlineData("fades with its group")]
+    public void A_still_canvas_that_changes_draws_as_one_built_in_its_end_state(string change)
+    {
+        var canvas = PixelCanvas();
+        var one = Named("one");
+        var two = Named("two");
+        var start = new Row(60f, Color.White, "Hi", true, false, 1f);
+        var end = change switch
+        {
+            "moves clear of the others" => start with { MiddleX = 64f },
+            "moves over a picture of the other texture" => start with { MiddleX = 85f },
+            "changes colour" => start with { MiddleColour = new Color(0.5f, 1f, 1f, 0.75f) },
+            "shows a longer text" => start with { Text = "Hello there" },
+            "is raised to the top" => start with { FirstLast = true },
+            "is hidden" => start with { FirstShown = false },
+            _ => start with { Alpha = 0.5f },
+        };
+        var row = start.Build(canvas, one, two);
+        Host.Step(3);
+
+        row.Middle.RectTransform.AnchoredPosition = new Vector2(end.MiddleX, 0f);
+        row.Middle.Color = end.MiddleColour;
+        row.Label.Text = end.Text;
+        if (end.FirstLast)
+            row.First.Transform.SetAsLastSibling();
+        row.First.SceneObject.SetActive(end.FirstShown);
+        row.Group.GetComponent<CanvasGroup>()!.Alpha = end.Alpha;
+        Host.Step();
+        var changed = DrawnCorners();
+        EngineObject.DestroyNow(row.Group.SceneObject);
+
+        end.Build(canvas, one, two);
+        Host.Step();
+        Assert.NotEmpty(changed);
+        Assert.Equal(DrawnCorners(), changed);
+    }
+
     [Theory]
     [InlineData(20f, new[] { "one", "two" })]
     [InlineData(-5f, new[] { "one", "two", "one" })]

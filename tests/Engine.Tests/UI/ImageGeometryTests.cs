@@ -81,8 +81,9 @@ public class ImageGeometryTests : UITest
 
         var mesh = image.GetMesh();
 
-        Assert.Equal(quads * 4, mesh.Vertices.Count);
-        var first = mesh.Vertices.Take(4).ToArray();
+        Assert.Equal(16, mesh.Vertices.Count);
+        Assert.Equal(quads * 6, mesh.Indices.Count);
+        var first = mesh.Indices.Take(6).Select(i => mesh.Vertices[i]).ToArray();
         Assert.Equal(corner, first.Max(v => v.Position.X) - first.Min(v => v.Position.X), 3);
         Assert.Equal(0.2f, first.Max(v => v.UV.X), 3);
         Assert.Equal(width * height - (fillCenter ? 0f : (width - 2f * corner) * (height - 2f * corner)), Area(mesh), 1);
