@@ -6,12 +6,14 @@ namespace Engine.Audio;
 /// Decodes an OGG clip front to back as it is read and keeps what it has decoded, so seeking and looping are
 /// exact and, once the clip has been through once, reading it again allocates nothing. The decoder is only
 /// ever read in order: its own seeking can land a few hundred samples off. A stream that breaks or ends early
-/// leaves silence in the rest of the clip, so a damaged clip still plays to its end.
+/// leaves silence in the rest of the clip, so a damaged clip still plays to its end. The clip's stream is fetched
+/// when decoding begins (from its file, for a clip loaded from one) and let go with the decoder once the clip has
+/// been decoded through.
 /// </summary>
 internal sealed class VorbisClipReader : ClipReader
 {
     private const int BufferFrames = 2048;
-    private readonly byte[] file;
+    private readonly AudioClip clip;
     private readonly int channels;
     private readonly long frames;
     private readonly short[] pcm;
@@ -21,11 +23,11 @@ internal sealed class VorbisClipReader : ClipReader
     private long decoded;
     private long position;
 
-    public VorbisClipReader(byte[] file, int channels, int frames)
+    public VorbisClipReader(AudioClip clip)
     {
-        this.file = file;
-        this.channels = channels;
-        this.frames = frames;
+        this.clip = clip;
+        channels = clip.Channels;
+        frames = clip.Samples;
         pcm = new short[frames * channels];
         buffer = new float[BufferFrames * channels];
     }
@@ -90,6 +92,8 @@ internal sealed class VorbisClipReader : ClipReader
         if (opened)
             return null;
         opened = true;
+        if (clip.ReadVorbis() is not { } file)
+            return null;
         var reader = new VorbisReader(new MemoryStream(file, false), true);
         if (reader.Channels == channels)
             return reader;

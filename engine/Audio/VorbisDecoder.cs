@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Engine.Audio;
@@ -16,13 +17,40 @@ internal static class VorbisDecoder
 
     public static AudioClip Decode(byte[] file)
     {
+        var (channels, rate, samples) = Format(file);
+        return AudioClip.FromVorbis(file, channels, rate, samples);
+    }
+
+    /// <summary>A content file's clip, which keeps the file's path and not its bytes; the bytes are read into a pooled buffer.</summary>
+    public static AudioClip Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (stream.Length > Array.MaxLength)
+            throw new InvalidDataException("a file of " + stream.Length + " bytes is too long for a clip");
+        var length = (int)stream.Length;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(buffer, 0, length);
+            var (channels, rate, samples) = Format(buffer.AsSpan(0, length));
+            return AudioClip.FromVorbisFile(Path.GetFullPath(path), channels, rate, samples);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Channels, sample rate and exact length of a whole OGG file, refusing one a clip cannot play.</summary>
+    public static (int Channels, int Rate, int Samples) Format(ReadOnlySpan<byte> file)
+    {
         var samples = OggPages.TotalSamples(file);
         var (channels, rate) = Identification(file);
         if (channels is not (1 or 2))
             throw new InvalidDataException(channels + " channels; only mono and stereo are played");
         if (rate <= 0)
             throw new InvalidDataException("no usable Vorbis stream");
-        return AudioClip.FromVorbis(file, channels, rate, (int)samples);
+        return (channels, rate, (int)samples);
     }
 
     /// <summary>The ways the decoder tells a broken stream; a refused clip is always invalid data.</summary>

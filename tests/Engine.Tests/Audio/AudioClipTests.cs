@@ -69,7 +69,7 @@ public class AudioClipTests : EngineTest
         Write("sound.wav", WavBytes.Make(format, bits, channels, 11025, samples, extensible));
 
         var clip = Content.Load<AudioClip>("sound")!;
-        var decoded = ReadAll(clip);
+        var decoded = ClipSamples.ReadAll(clip);
 
         Assert.Equal(channels, clip.Channels);
         Assert.Equal(11025, clip.Frequency);
@@ -83,7 +83,7 @@ public class AudioClipTests : EngineTest
     {
         Write("loud.wav", WavBytes.Make(WavBytes.Float, 32, 1, 8000, [1.5, -2.0]));
 
-        var decoded = ReadAll(Content.Load<AudioClip>("loud")!);
+        var decoded = ClipSamples.ReadAll(Content.Load<AudioClip>("loud")!);
 
         Assert.Equal([short.MaxValue, (short)-short.MaxValue], decoded);
     }
@@ -131,7 +131,7 @@ public class AudioClipTests : EngineTest
     {
         Content.Root = Fixtures;
         var clip = Content.Load<AudioClip>("Sounds/MultiLanguage/English/hello")!;
-        var all = ReadAll(clip);
+        var all = ClipSamples.ReadAll(clip);
 
         using var reader = clip.OpenReader();
         reader.Seek(10000);
@@ -168,17 +168,6 @@ public class AudioClipTests : EngineTest
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-    }
-
-    private static short[] ReadAll(AudioClip clip)
-    {
-        using var reader = clip.OpenReader();
-        var result = new List<short>();
-        var chunk = new short[1000 * clip.Channels];
-        int read;
-        while ((read = reader.Read(chunk)) > 0)
-            result.AddRange(chunk.AsSpan(0, read * clip.Channels));
-        return [.. result];
     }
 
     private void Write(string file, byte[] bytes)

@@ -55,6 +55,7 @@ try
     {
         Console.WriteLine($"menu -> map -> menu three times, {name}: peak resident {run.PeakMib:F0} MiB (bare window {windowCpu.PeakMib:F0} MiB); resident when each scene was ready: {Joined(run.ReadyRss)} MiB");
         Console.WriteLine($"  longest frame of each switch, ms: {Joined(run.LongestFrames)}");
+        Console.WriteLine($"  managed heap committed when each scene was ready, MiB: {Joined(run.ReadyManaged)}");
     }
 
     Console.WriteLine($"600 frames from start: game {gameCpu.CpuSeconds:F2} CPU s, bare window {windowCpu.CpuSeconds:F2} CPU s (x{gameCpu.CpuSeconds / windowCpu.CpuSeconds:F2})");

@@ -26,6 +26,7 @@ internal static class Runner
         var times = new Dictionary<string, double>();
         var rss = new List<double>();
         var longest = new List<double>();
+        var managed = new List<double>();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             var parts = line.Split(' ');
@@ -37,6 +38,7 @@ internal static class Runner
             {
                 longest.Add(Field(parts, "longest-frame-ms"));
                 rss.Add(Field(parts, "rss-mib"));
+                managed.Add(Field(parts, "managed-mib"));
             }
         }
 
@@ -44,7 +46,7 @@ internal static class Runner
         var usage = errors.Result.Split('\n').LastOrDefault(l => l.StartsWith("rusage ", StringComparison.Ordinal))?.Split(' ')
             ?? throw new InvalidOperationException(program + " printed no resource usage: " + errors.Result);
         var cpu = double.Parse(usage[1], CultureInfo.InvariantCulture) + double.Parse(usage[2], CultureInfo.InvariantCulture);
-        return new Run(times, rss, cpu, double.Parse(usage[3], CultureInfo.InvariantCulture) / 1024.0, longest);
+        return new Run(times, rss, cpu, double.Parse(usage[3], CultureInfo.InvariantCulture) / 1024.0, longest, managed);
     }
 
     private static double Field(string[] parts, string name)
