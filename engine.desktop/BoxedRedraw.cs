@@ -10,18 +10,21 @@ namespace Engine.Desktop;
 /// changed item is kept in a backdrop, and the box is redrawn as a copy of it and the items from there on. A
 /// backdrop region stays good until an item drawn before its start changes over it; a miss draws the region
 /// anew, grown a little so the next few frames of a small motion fall inside it. Frames with masks are drawn
-/// whole in each box, since the stencil is not part of the backdrop.
+/// whole in each box, since the stencil is not part of the backdrop. Half a second of frames drawn whole (a fade,
+/// a scene switch) lets the backdrop go; the next small change makes it again.
 /// </summary>
 internal sealed class BoxedRedraw : IDisposable
 {
     private const int Margin = 8;
     private const int MaxRegions = 8;
+    private const int WholeFramesBeforeRelease = 30;
 
     private readonly GraphicsDevice device;
     private readonly SpriteBatch copier;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly List<Region> regions = [];
     private RenderTarget2D? backdrop;
+    private int wholeFrames;
 
     public BoxedRedraw(GraphicsDevice device)
     {
@@ -35,7 +38,7 @@ internal sealed class BoxedRedraw : IDisposable
     /// </summary>
     public void Draw(FrameRenderer renderer, RenderFrame frame, RenderTarget2D? view, List<Rectangle> boxes, List<ChangedItem> changes)
     {
-        if (UsesMasks(frame))
+        if (FrameMasks.Any(frame))
         {
             Forget();
             foreach (var box in boxes)
@@ -43,6 +46,7 @@ internal sealed class BoxedRedraw : IDisposable
             return;
         }
 
+        wholeFrames = 0;
         var size = view?.Bounds ?? new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
         if (backdrop is null || backdrop.Width != size.Width || backdrop.Height != size.Height)
         {
@@ -68,29 +72,24 @@ internal sealed class BoxedRedraw : IDisposable
         }
     }
 
+    /// <summary>True while the backdrop target exists.</summary>
+    public bool HoldsBackdrop => backdrop is not null;
+
     /// <summary>Forgets every backdrop region; called when the view is drawn whole.</summary>
-    public void Forget() => regions.Clear();
+    public void Forget()
+    {
+        regions.Clear();
+        if (backdrop is null || ++wholeFrames < WholeFramesBeforeRelease)
+            return;
+        backdrop.Dispose();
+        backdrop = null;
+    }
 
     public void Dispose()
     {
         backdrop?.Dispose();
         copier.Dispose();
         scissored.Dispose();
-    }
-
-    private static bool UsesMasks(RenderFrame frame)
-    {
-        for (var l = 0; l <= frame.ListCount; l++)
-        {
-            var list = l < frame.ListCount ? frame.GetList(l) : frame.Overlay;
-            for (var n = 0; n < list.Count; n++)
-            {
-                if (list.StencilAt(n) != StencilMode.None)
-                    return true;
-            }
-        }
-
-        return false;
     }
 
     private static int FirstChange(Rectangle box, List<ChangedItem> changes)

@@ -17,8 +17,9 @@ namespace Engine.Desktop;
 /// and then in case the desktop lost it. A frame in which only a small part changed (a swaying friend, a drifting
 /// cloud) redraws only the boxes around the changes, straight into the window where its back buffer was seen to
 /// keep the last frame, else in the target, which is then shown; a view that fills the window and changed all
-/// over is drawn straight into it. F11 toggles borderless fullscreen, closing the window quits, and an unfocused
-/// window runs at a lower frame rate.
+/// over is drawn straight into it. The window has no depth-stencil buffer: a frame with sprite masks is drawn in the
+/// target, whose stencil it needs, and shown. F11 toggles borderless fullscreen, closing the window quits, and an
+/// unfocused window runs at a lower frame rate.
 /// </summary>
 internal sealed class DesktopGame : Game, IHostBackend
 {
@@ -62,7 +63,8 @@ internal sealed class DesktopGame : Game, IHostBackend
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            // Most frames draw no masks; a stencil beside the window would hold 4 bytes a pixel for them all the same.
+            PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen,
@@ -101,7 +103,7 @@ internal sealed class DesktopGame : Game, IHostBackend
         presenting = stillFrames % StillFramesBetweenPresents == 0;
         if (!presenting)
             return;
-        var direct = DrawsStraightToWindow(bounds);
+        var direct = DrawsStraightToWindow(bounds) && !FrameMasks.Any(frame);
         if (unchanged)
         {
             // Shown again in case the desktop lost the window's picture.

@@ -10,8 +10,9 @@ namespace Engine.Desktop;
 /// Apply, rows as the engine keeps them (bottom row first, so texture v grows upwards). Only what changed since
 /// the last upload is sent: the regions written into a texture that keeps no pixels, the box of pixels written
 /// into one that does, in bands of rows through a small scratch buffer, so a large texture leaves no large buffer
-/// behind. Copies whose engine texture was destroyed or collected are released about once a second, and the C heap
-/// is trimmed after.
+/// behind. Copies whose engine texture was destroyed or collected are released about once a second, and at the
+/// first frame after a full collection (the one that finds a closed scene's pictures gone), and the C heap is
+/// trimmed after.
 /// </summary>
 internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     private readonly List<(WeakReference<EngineTexture> Owner, Uploaded Copy)> uploaded = [];
     private byte[] scratch = [];
     private int framesUntilPrune = PruneEveryFrames;
+    private int fullCollections = GC.CollectionCount(GC.MaxGeneration);
 
     public Texture2D Get(EngineTexture texture)
     {
@@ -43,8 +45,10 @@ internal sealed class GpuTextures(GraphicsDevice device) : IDisposable
     /// <summary>Called once a frame; now and then frees copies nobody can draw any more.</summary>
     public void Tick()
     {
-        if (--framesUntilPrune > 0)
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (--framesUntilPrune > 0 && collections == fullCollections)
             return;
+        fullCollections = collections;
         framesUntilPrune = PruneEveryFrames;
         var released = false;
         for (var i = uploaded.Count - 1; i >= 0; i--)

@@ -39,27 +39,95 @@ public class BoxedRedrawTests(GraphicsFixture graphics) : DrawingTest(graphics)
         var swaying = Put(Solid(new Color32(220, 60, 40)), new Vector3(-2f, 0f, 0f), order: 2);
         var cover = Put(Solid(new Color32(250, 250, 250, 128)), new Vector3(-1.5f, 0.2f, 0f), size: 1.5f, order: 3);
         var cloud = Put(Solid(new Color32(200, 200, 255)), new Vector3(4f, 3f, 0f), order: 4);
-        using var kept = FrameRenderer.CreateTarget(device, 160, 90);
-        using var whole = FrameRenderer.CreateTarget(device, 160, 90);
-        using var redraw = new BoxedRedraw(device);
-        var memory = new FrameMemory();
-        var boxes = new List<Microsoft.Xna.Framework.Rectangle>();
-        var changes = new List<ChangedItem>();
-        Host.Step();
-        Renderer.Draw(RenderSystem.Frame, kept);
-        memory.Remember(RenderSystem.Frame, 160, 90);
+        using var redrawing = new Redrawing(this);
 
         for (var frame = 0; frame < 6; frame++)
         {
             move(swaying, flower, cover, frame);
             cloud.Transform.Position += new Vector3(-0.05f, 0f, 0f);
-            Host.Step();
-            Assert.True(memory.TryChangedBoxes(RenderSystem.Frame, 160, 90, boxes, changes), motion);
-            redraw.Draw(Renderer, RenderSystem.Frame, kept, boxes, changes);
-            Renderer.Draw(RenderSystem.Frame, whole);
-            memory.Remember(RenderSystem.Frame, 160, 90);
+            redrawing.Step(motion);
 
-            Assert.True(Screenshot.Capture(whole).GetPixels32().SequenceEqual(Screenshot.Capture(kept).GetPixels32()), motion + ", frame " + frame);
+            Assert.True(redrawing.MatchesWholeRedraw(), motion + ", frame " + frame);
+        }
+    }
+
+    [Fact]
+    public void Half_a_second_drawn_whole_lets_the_backdrop_go_and_the_next_boxed_redraw_makes_it_again_with_the_same_picture()
+    {
+        Camera(new Vector3(0f, 0f, -10f));
+        Put(Solid(new Color32(40, 160, 60)), new Vector3(2f, -2f, 0f), size: 3f);
+        var swaying = Put(Solid(new Color32(220, 60, 40)), new Vector3(-2f, 0f, 0f), order: 1);
+        using var redrawing = new Redrawing(this);
+
+        void Sway(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                swaying.Transform.Position += new Vector3(0.2f, 0f, 0f);
+                redrawing.Step("swaying");
+            }
+        }
+
+        Sway(2);
+        Assert.True(redrawing.Redraw.HoldsBackdrop);
+
+        for (var frame = 0; frame < 29; frame++)
+            redrawing.Redraw.Forget();
+        Assert.True(redrawing.Redraw.HoldsBackdrop);
+        redrawing.Redraw.Forget();
+        Assert.False(redrawing.Redraw.HoldsBackdrop);
+
+        Sway(2);
+        Assert.True(redrawing.Redraw.HoldsBackdrop);
+        Assert.True(redrawing.MatchesWholeRedraw());
+    }
+
+    /// <summary>A kept view drawn whole once, then redrawn box by box each step, beside a target drawn whole to compare.</summary>
+    private sealed class Redrawing : IDisposable
+    {
+        private const int Width = 160;
+        private const int Height = 90;
+
+        private readonly BoxedRedrawTests test;
+        private readonly RenderTarget2D kept;
+        private readonly RenderTarget2D whole;
+        private readonly FrameMemory memory = new();
+        private readonly List<Microsoft.Xna.Framework.Rectangle> boxes = [];
+        private readonly List<ChangedItem> changes = [];
+
+        public Redrawing(BoxedRedrawTests test)
+        {
+            this.test = test;
+            kept = FrameRenderer.CreateTarget(test.device, Width, Height);
+            whole = FrameRenderer.CreateTarget(test.device, Width, Height);
+            Redraw = new BoxedRedraw(test.device);
+            test.Host.Step();
+            test.Renderer.Draw(RenderSystem.Frame, kept);
+            memory.Remember(RenderSystem.Frame, Width, Height);
+        }
+
+        public BoxedRedraw Redraw { get; }
+
+        /// <summary>Steps a frame and redraws its changed boxes in the kept view.</summary>
+        public void Step(string motion)
+        {
+            test.Host.Step();
+            Assert.True(memory.TryChangedBoxes(RenderSystem.Frame, Width, Height, boxes, changes), motion);
+            Redraw.Draw(test.Renderer, RenderSystem.Frame, kept, boxes, changes);
+            memory.Remember(RenderSystem.Frame, Width, Height);
+        }
+
+        public bool MatchesWholeRedraw()
+        {
+            test.Renderer.Draw(RenderSystem.Frame, whole);
+            return Screenshot.Capture(whole).GetPixels32().SequenceEqual(Screenshot.Capture(kept).GetPixels32());
+        }
+
+        public void Dispose()
+        {
+            Redraw.Dispose();
+            kept.Dispose();
+            whole.Dispose();
         }
     }
 }

@@ -115,6 +115,33 @@ public sealed class MaskDrawingTests : IDisposable
         Assert.Equal(Green, At(picture, 1.5f, 0f));
     }
 
+    public static TheoryData<string, Action, bool> Frames => new()
+    {
+        { "sprites only", () => Put(Red, Vector3.Zero, 3f), false },
+        { "a mask alone", () => Mask(Opaque(), Vector3.Zero, 2f), true },
+        { "a sprite inside a mask", () => { Mask(Opaque(), Vector3.Zero, 2f); Put(Red, Vector3.Zero, 4f, MaskInteraction.VisibleInsideMask); }, true },
+        { "a sprite outside a mask", () => { Mask(Opaque(), Vector3.Zero, 2f); Put(Green, Vector3.Zero, 4f, MaskInteraction.VisibleOutsideMask); }, true },
+        { "a sprite inside a mask that is not there", () => Put(Blue, Vector3.Zero, 4f, MaskInteraction.VisibleInsideMask), true },
+    };
+
+    /// <summary>The window has no stencil, so a frame drawn straight into it must draw there as it does with one.</summary>
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void Only_a_frame_called_unmasked_goes_without_a_stencil_and_it_draws_the_same_without_one(string frame, Action build, bool masked)
+    {
+        build();
+        host.Step();
+
+        Assert.True(masked == FrameMasks.Any(RenderSystem.Frame), frame);
+        if (masked)
+            return;
+        using var withStencil = FrameRenderer.CreateTarget(device, Size, Size);
+        using var withoutStencil = new RenderTarget2D(device, Size, Size, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        renderer.Draw(RenderSystem.Frame, withStencil);
+        renderer.Draw(RenderSystem.Frame, withoutStencil);
+        Assert.Equal(Screenshot.Capture(withStencil).GetPixels32(), Screenshot.Capture(withoutStencil).GetPixels32());
+    }
+
     private Texture Draw()
     {
         host.Step();
