@@ -5,11 +5,9 @@ using TestSupport;
 
 namespace Engine.Tests.Assets;
 
-public class ContentReadAheadTests : EngineTest
+public class ContentReadAheadTests : ScratchContentTest
 {
     private static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures");
-    private readonly string previousRoot = Content.Root;
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "wobbo-ahead-" + Guid.NewGuid().ToString("N"));
 
     public ContentReadAheadTests()
     {
@@ -20,21 +18,14 @@ public class ContentReadAheadTests : EngineTest
         Write("d.wav", SilentWav.Bytes(400));
         Write("broken.ogg", "OggS, then nothing a clip is made of"u8.ToArray());
         Write("notes.txt", "not a clip"u8.ToArray());
-        Content.Root = scratch;
-    }
-
-    public override void Dispose()
-    {
-        Content.Root = previousRoot;
-        Directory.Delete(scratch, true);
-        base.Dispose();
+        Content.Root = Scratch;
     }
 
     [Fact]
     public async Task Clips_made_ahead_are_those_loaded_at_once_named_ordered_and_faults_logged_once()
     {
         var atOnce = Shape(Content.LoadAll<AudioClip>("Sounds"));
-        Content.Root = scratch;
+        Content.Root = Scratch;
         var problems = Problems.Count();
 
         await Content.ReadAhead<AudioClip>("Sounds/");
@@ -51,7 +42,7 @@ public class ContentReadAheadTests : EngineTest
     {
         await Content.ReadAhead<AudioClip>("Sounds");
         var loadedMeanwhile = Content.Load<AudioClip>("Sounds/a");
-        File.Delete(Path.Combine(scratch, "Sounds", "deep", "c.ogg"));
+        File.Delete(Path.Combine(Scratch, "Sounds", "deep", "c.ogg"));
 
         var clips = Content.LoadAll<AudioClip>("Sounds");
 
@@ -64,7 +55,7 @@ public class ContentReadAheadTests : EngineTest
     public async Task Clips_made_ahead_and_forgotten_are_not_taken()
     {
         await Content.ReadAhead<AudioClip>("Sounds");
-        File.Delete(Path.Combine(scratch, "Sounds", "deep", "c.ogg"));
+        File.Delete(Path.Combine(Scratch, "Sounds", "deep", "c.ogg"));
 
         Content.ForgetReadAhead();
 
@@ -79,7 +70,7 @@ public class ContentReadAheadTests : EngineTest
 
     private void Write(string file, byte[] bytes)
     {
-        var path = Path.Combine(scratch, "Sounds", file);
+        var path = Path.Combine(Scratch, "Sounds", file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
     }

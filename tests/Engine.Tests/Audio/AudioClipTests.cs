@@ -5,20 +5,10 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
-public class AudioClipTests : EngineTest
+public class AudioClipTests : ScratchContentTest
 {
     private static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures");
     private static readonly double[] Values = [-1.0, -0.5, -0.25, 0.0, 0.25, 0.5, 0.999];
-    private readonly string previousRoot = Content.Root;
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "wobbo-audio-" + Guid.NewGuid().ToString("N"));
-
-    public override void Dispose()
-    {
-        Content.Root = previousRoot;
-        if (Directory.Exists(scratch))
-            Directory.Delete(scratch, true);
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData("Sounds/NonLanguage/tone", "tone", 1, 44100, 44100, 1f)]
@@ -172,8 +162,8 @@ public class AudioClipTests : EngineTest
 
     private void Write(string file, byte[] bytes)
     {
-        Directory.CreateDirectory(scratch);
-        File.WriteAllBytes(Path.Combine(scratch, file), bytes);
-        Content.Root = scratch;
+        Directory.CreateDirectory(Scratch);
+        File.WriteAllBytes(Path.Combine(Scratch, file), bytes);
+        Content.Root = Scratch;
     }
 }

@@ -10,20 +10,10 @@ namespace Engine.Tests.Audio;
 /// An OGG clip loaded from a content file reads its file again when it plays; one made from bytes keeps them and
 /// a WAV stays decoded. Every kind plays the samples it played when every clip kept its bytes.
 /// </summary>
-public sealed class ClipFileTests : EngineTest
+public sealed class ClipFileTests : ScratchContentTest
 {
     private const string Hello = "Sounds/MultiLanguage/English/hello";
     private static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures");
-    private readonly string previousRoot = Content.Root;
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "wobbo-clip-files-" + Guid.NewGuid().ToString("N"));
-
-    public override void Dispose()
-    {
-        Content.Root = previousRoot;
-        if (Directory.Exists(scratch))
-            Directory.Delete(scratch, true);
-        base.Dispose();
-    }
 
     public static TheoryData<string, ulong> Kinds() => new()
     {
@@ -120,10 +110,10 @@ public sealed class ClipFileTests : EngineTest
     /// <summary>A copy of a fixture under a content folder of the test's own, which is made the content root.</summary>
     private string Copy(string path)
     {
-        var file = Path.Combine(scratch, path);
+        var file = Path.Combine(Scratch, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.Copy(Path.Combine(Fixtures, path), file);
-        Content.Root = scratch;
+        Content.Root = Scratch;
         return file;
     }
 
